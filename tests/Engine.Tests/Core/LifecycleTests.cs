@@ -1,0 +1,94 @@
+using Plumvale.Engine;
+
+namespace Plumvale.Engine.Tests.Core;
+
+public class LifecycleTests
+{
+    private sealed class Recorder : Behaviour
+    {
+        public readonly List<string> Calls = new();
+        protected internal override void OnCreate() => Calls.Add("create");
+        protected internal override void OnEnable() => Calls.Add("enable");
+        protected internal override void OnStart() => Calls.Add("start");
+        protected internal override void OnFrame() => Calls.Add("frame");
+        protected internal override void OnDisable() => Calls.Add("disable");
+        protected internal override void OnDestroy() => Calls.Add("destroy");
+        public void Ping() => Calls.Add("ping");
+        public void Boom() => throw new InvalidOperationException("boom");
+        public IEnumerator<Wait?> Ticker()
+        {
+            while (true) { Calls.Add("tick"); yield return Wait.Seconds(1); }
+        }
+    }
+
+    [Fact]
+    public void Callbacks_run_in_order_through_a_life()
+    {
+        var w = new World();
+        var o = w.CreateObject("a");
+        var r = o.AddComponent<Recorder>();
+        Assert.Equal(new[] { "create", "enable" }, r.Calls);
+        w.Step(0.016f);
+        Assert.Equal(new[] { "create", "enable", "start", "frame" }, r.Calls);
+        o.SetActive(false);
+        o.SetActive(false);
+        o.SetActive(true);
+        w.Destroy(o);
+        Assert.True(o.Exists());
+        w.Step(0.016f);
+        Assert.False(o.Exists());
+        Assert.Equal(new[] { "create", "enable", "start", "frame", "disable", "enable", "frame", "disable", "destroy" }, r.Calls);
+    }
+
+    [Fact]
+    public void Delayed_calls_keep_order_and_survive_deactivation()
+    {
+        var w = new World();
+        var o = w.CreateObject("a");
+        var r = o.AddComponent<Recorder>();
+        r.Calls.Clear();
+        r.CallLater(nameof(Recorder.Ping), 0.5f);
+        r.CallLater(nameof(Recorder.Boom), 0.5f);
+        r.CallLater(nameof(Recorder.Ping), 0.5f);
+        o.SetActive(false);
+        for (var i = 0; i < 40; i++) w.Step(0.02f);
+        Assert.Equal(new[] { "disable", "ping", "ping" }, r.Calls);
+        Assert.True(w.Log.Contains("a Recorder.Boom: InvalidOperationException: boom"));
+    }
+
+    [Fact]
+    public void Routines_wait_and_end_on_deactivation_not_on_disable()
+    {
+        var w = new World();
+        var o = w.CreateObject("a");
+        var r = o.AddComponent<Recorder>();
+        r.Calls.Clear();
+        r.StartRoutine(nameof(Recorder.Ticker));
+        Assert.Equal(new[] { "tick" }, r.Calls);
+        r.Enabled = false;
+        for (var i = 0; i < 50; i++) w.Step(0.02f);
+        Assert.Equal(2, r.Calls.Count(c => c == "tick"));
+        o.SetActive(false);
+        for (var i = 0; i < 100; i++) w.Step(0.02f);
+        Assert.Equal(2, r.Calls.Count(c => c == "tick"));
+    }
+
+    [Fact]
+    public void Clone_keeps_name_and_points_inner_references_at_the_copy()
+    {
+        var w = new World();
+        var root = w.CreateObject("Item");
+        var child = w.CreateObject("Child", root);
+        var holder = root.AddComponent<Holder>();
+        holder.Target = child;
+        var copy = w.Instantiate(root);
+        Assert.Equal("Item", copy.Name);
+        Assert.Same(copy.ChildAt(0), copy.Get<Holder>()!.Target);
+        Assert.NotSame(child, copy.Get<Holder>()!.Target);
+    }
+
+    private sealed class Holder : Behaviour
+    {
+        public SceneObject? Target;
+    }
+}
