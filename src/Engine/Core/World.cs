@@ -50,6 +50,15 @@ public sealed partial class World
     /// <summary>Device and SDK services the host provides (ads, analytics, share, ...).</summary>
     public ServiceRegistry Services { get; }
 
+    /// <summary>The world's random source; tests replace it with a seeded one.</summary>
+    public Random Random { get; set; } = new();
+
+    /// <summary>A uniform float in [min, max).</summary>
+    public float RandomRange(float min, float max) => min + (float)Random.NextDouble() * (max - min);
+
+    /// <summary>A uniform integer in [min, max); min when the range is empty.</summary>
+    public int RandomRange(int min, int max) => max <= min ? min : Random.Next(min, max);
+
     /// <summary>The scene objects are created in; the last loaded scene.</summary>
     public Scene? ActiveScene { get; internal set; }
 

@@ -1,0 +1,25 @@
+using Plumvale.Engine;
+
+namespace Plumvale.Game.Core;
+
+/// <summary>The one background music player of the run: a second copy, from re-entering its scene, removes itself.</summary>
+public class BgSoundController : Behaviour
+{
+    public static BgSoundController? instance;
+
+    protected override void OnCreate()
+    {
+        if (instance.Exists() && instance != this)
+        {
+            World.Destroy(Object);
+            return;
+        }
+        instance = this;
+        World.KeepAlive(Object);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Plumvale.Game.Services;
+
+public enum ShowBannerEnum { hideBanner = 0, showBanner = 1 }
