@@ -2,7 +2,7 @@ namespace Plumvale.Engine;
 
 /// <summary>
 /// Easing curves of both tween libraries. Member names follow the names the behaviours use
-/// ("linear", "easeOutBack", "easeInBounce", ...), so a scene value or a spec name parses to the
+/// ("linear", "easeOutBack", "easeInBounce", ...), so a scene value or a code name parses to the
 /// member by a case-insensitive name match; <see cref="Eases.Parse"/> also takes "outBack" and
 /// "ease-out-back".
 /// </summary>

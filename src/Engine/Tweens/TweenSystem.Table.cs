@@ -8,7 +8,7 @@ namespace Plumvale.Engine;
 /// a tween of the same <see cref="TweenKind"/> already on the object, running or paused, is replaced
 /// and fires no completion, except that when it is of the same request (same operation and equal
 /// arguments) the new one is dropped and the one there goes on, with its progress. That holds for a
-/// paused one too: it stays paused, progress kept, until resumed (Part 4.103's plant grows over 3 s of
+/// paused one too: it stays paused, progress kept, until resumed (a growing plant gets over 3 s of
 /// accumulated contact time from a request made every physics step). Any difference in the arguments
 /// replaces a paused one. Tweens still waiting out their delay take no part until they begin; a delayed
 /// request found identical when it begins is dropped and its handle reads dead.

@@ -144,7 +144,7 @@ public class TableTweenTests
     [Fact]
     public void An_identical_request_leaves_a_paused_tween_paused_with_its_progress()
     {
-        // The plant of Part 4.103 grows over 3 s of accumulated contact time.
+        // A plant asked to grow every physics step grows over 3 s of accumulated contact time.
         var o = Obj();
         var args = new TweenArgs { X = 100, Time = 1, Ease = Ease.Linear, IsLocal = true };
         _w.Tweens.MoveTo(o, args);
