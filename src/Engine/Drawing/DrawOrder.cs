@@ -23,7 +23,8 @@ internal sealed class DrawOrder
         public int Index;
     }
 
-    private static readonly EntryComparer Comparer = new();
+    // A cached delegate: sorting with an IComparer would wrap it in a new delegate every time.
+    private static readonly Comparison<Entry> ByDrawingOrder = Compare;
 
     private readonly List<Entry> _entries = new();
     private readonly List<SceneObject> _roots = new();
@@ -53,7 +54,7 @@ internal sealed class DrawOrder
         world.CollectRoots(_roots);
         for (var i = 0; i < _roots.Count; i++) Visit(_roots[i], null, 0, 0, hidden: false);
         for (var i = 0; i < _rootCanvases.Count; i++) _rootCanvases[i].FollowCamera(MainCamera);
-        _entries.Sort(Comparer);
+        _entries.Sort(ByDrawingOrder);
         _roots.Clear();
     }
 
@@ -100,20 +101,17 @@ internal sealed class DrawOrder
         for (var i = 0; i < children.Count; i++) Visit(children[i], canvas, canvasOrder, canvasIndex, hidden);
     }
 
-    private sealed class EntryComparer : IComparer<Entry>
+    private static int Compare(Entry a, Entry b)
     {
-        public int Compare(Entry a, Entry b)
+        var aInCanvas = a.Canvas != null;
+        var bInCanvas = b.Canvas != null;
+        if (aInCanvas != bInCanvas) return aInCanvas ? 1 : -1;
+        if (aInCanvas)
         {
-            var aInCanvas = a.Canvas != null;
-            var bInCanvas = b.Canvas != null;
-            if (aInCanvas != bInCanvas) return aInCanvas ? 1 : -1;
-            if (aInCanvas)
-            {
-                if (a.CanvasOrder != b.CanvasOrder) return a.CanvasOrder.CompareTo(b.CanvasOrder);
-                if (a.CanvasIndex != b.CanvasIndex) return a.CanvasIndex.CompareTo(b.CanvasIndex);
-            }
-            else if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
-            return a.Index.CompareTo(b.Index);
+            if (a.CanvasOrder != b.CanvasOrder) return a.CanvasOrder.CompareTo(b.CanvasOrder);
+            if (a.CanvasIndex != b.CanvasIndex) return a.CanvasIndex.CompareTo(b.CanvasIndex);
         }
+        else if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
+        return a.Index.CompareTo(b.Index);
     }
 }
