@@ -42,9 +42,9 @@ internal sealed class UiFixture
         return o;
     }
 
-    public SceneObject Sprite(string name, Vector2 worldPosition, string sprite, int order = 0, SceneObject? parent = null)
+    public SceneObject Sprite(string name, Vector2 worldPosition, string sprite, int order = 0)
     {
-        var o = World.CreateObject(name, parent);
+        var o = World.CreateObject(name);
         o.LocalPosition = new Vector3(worldPosition, 0);
         var r = o.AddComponent<SpriteRenderer>();
         r.Sprite = sprite;
