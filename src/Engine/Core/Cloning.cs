@@ -50,6 +50,7 @@ internal static class Cloning
                 f.SetValue(c, copy);
             }
         }
+        if (c is ICloneRemap remap) remap.RemapReferences(map);
     }
 
     private static FieldInfo[] FieldsOf(Type t)

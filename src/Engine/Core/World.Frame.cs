@@ -18,6 +18,7 @@ public sealed partial class World
 
         // 1. input
         Input.BeginFrame();
+        Ui.Update();
 
         // 2. physics steps, each followed by its contact callbacks
         RunStarts();
