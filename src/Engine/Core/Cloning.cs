@@ -36,13 +36,13 @@ internal static class Cloning
             {
                 if (map.TryGetValue(v, out var repl)) f.SetValue(c, repl);
             }
-            else if (v is IList list && v.GetType().IsGenericType && !f.IsInitOnly)
+            else if (v is IList list && v.GetType().IsGenericType)
             {
                 var copy = (IList)Activator.CreateInstance(v.GetType())!;
                 foreach (var item in list) copy.Add(item != null && map.TryGetValue(item, out var r) ? r : item);
                 f.SetValue(c, copy);
             }
-            else if (v is Array arr && !f.IsInitOnly)
+            else if (v is Array arr)
             {
                 var copy = (Array)arr.Clone();
                 for (var i = 0; i < copy.Length; i++)

@@ -6,7 +6,7 @@ namespace Plumvale.Engine;
 /// A UI picture drawn over its object's rectangle: a sprite (or a plain rectangle without one) tinted
 /// by a colour, optionally filled part-way, clipped from one side, or bitten by circular masks.
 /// </summary>
-public sealed class Image : Behaviour, IDrawable, IColored, ICloneAware
+public sealed class Image : Behaviour, IDrawable, IColored, ICloneAware, ISpriteHolder
 {
     /// <summary>The rectangle of an image whose object has none.</summary>
     public static readonly Vector2 DefaultSize = new(100, 100);

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Plumvale.Engine;
 
 /// <summary>A sprite in world space, placed among the other world drawables by its sorting order.</summary>
-public sealed class SpriteRenderer : Behaviour, ISortedDrawable, IColored
+public sealed class SpriteRenderer : Behaviour, ISortedDrawable, IColored, ISpriteHolder
 {
     private string? _sprite;
     private string? _spriteName;

@@ -87,8 +87,22 @@ public class LifecycleTests
         Assert.NotSame(child, copy.Get<Holder>()!.Target);
     }
 
+    [Fact]
+    public void Clone_gets_lists_of_its_own_even_readonly_ones()
+    {
+        var w = new World();
+        var root = w.CreateObject("Item");
+        var holder = root.AddComponent<Holder>();
+        holder.Names.Add("a");
+        var copy = w.Instantiate(root).Get<Holder>()!;
+        copy.Names.Add("b");
+        Assert.Equal(new[] { "a" }, holder.Names);
+        Assert.Equal(new[] { "a", "b" }, copy.Names);
+    }
+
     private sealed class Holder : Behaviour
     {
         public SceneObject? Target;
+        public readonly List<string> Names = new();
     }
 }
