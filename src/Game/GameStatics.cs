@@ -5,7 +5,8 @@ namespace Plumvale.Game;
 
 /// <summary>
 /// The game keeps process-wide values in static fields (registered singletons, counters that outlive a scene).
-/// A new run, and every test, starts from their defaults.
+/// A new run, and every test, starts from their defaults; a class whose statics start elsewhere
+/// has a static ResetStatics() that sets them.
 /// </summary>
 public static class GameStatics
 {
@@ -22,6 +23,8 @@ public static class GameStatics
                 if (f.GetValue(null) is IDictionary map) { map.Clear(); continue; }
                 f.SetValue(null, f.FieldType.IsValueType ? Activator.CreateInstance(f.FieldType) : null);
             }
+            // A static whose start value is not its type's default is set again by its class.
+            type.GetMethod("ResetStatics", flags, Type.EmptyTypes)?.Invoke(null, null);
         }
     }
 }

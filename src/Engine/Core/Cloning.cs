@@ -39,7 +39,8 @@ internal static class Cloning
             else if (v is IList list && v.GetType().IsGenericType)
             {
                 var copy = (IList)Activator.CreateInstance(v.GetType())!;
-                foreach (var item in list) copy.Add(item != null && map.TryGetValue(item, out var r) ? r : item);
+                foreach (var item in list)
+                    copy.Add(item is HandlerBinding hb ? hb.Remapped(map) : item != null && map.TryGetValue(item, out var r) ? r : item);
                 f.SetValue(c, copy);
             }
             else if (v is Array arr)

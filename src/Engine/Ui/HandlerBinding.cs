@@ -60,7 +60,7 @@ public sealed class HandlerBinding
     }
 
     /// <summary>Invokes every binding of a list in order; bindings added meanwhile wait for the next time.</summary>
-    internal static void InvokeAll(List<HandlerBinding> bindings, Component firedBy, string what)
+    public static void InvokeAll(List<HandlerBinding> bindings, Component firedBy, string what)
     {
         var count = bindings.Count;
         for (var i = 0; i < count && i < bindings.Count; i++) bindings[i].Invoke(firedBy, what);
