@@ -11,9 +11,13 @@ public sealed partial class World
 
     private static readonly Dictionary<Type, Hooks> HookCache = new();
 
+    /// <summary>True while <see cref="Step"/> runs a frame (until its scene-loading step).</summary>
+    internal bool InFrame { get; private set; }
+
     /// <summary>Called by the host once per frame with the real seconds since the last frame.</summary>
     public void Step(float realDelta)
     {
+        InFrame = true;
         var steps = Clock.Advance(realDelta);
 
         // 1. input
@@ -55,6 +59,7 @@ public sealed partial class World
 
         // 11. deferred destruction
         FlushDestroyed();
+        InFrame = false;
         Scenes.AfterFrame();
         Audio.Update(Clock.RealDeltaTime);
         if (_listsDirty) CompactLists();

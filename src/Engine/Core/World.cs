@@ -174,7 +174,17 @@ public sealed partial class World
     public void DestroyImmediate(SceneObject obj)
     {
         if (obj.IsDestroyed) return;
-        var all = obj.SelfAndDescendants().ToList();
+        DestroyNow(new[] { obj });
+    }
+
+    /// <summary>
+    /// Tears several subtrees down together: every disabled callback of all of them first (while
+    /// everything can still be read), then every destroyed callback. Scene unloading uses this.
+    /// </summary>
+    internal void DestroyNow(IReadOnlyList<SceneObject> roots)
+    {
+        var live = roots.Where(r => !r.IsDestroyed).ToList();
+        var all = live.SelectMany(r => r.SelfAndDescendants()).ToList();
         // Disabled callbacks first, deepest objects last, while everything can still be read.
         foreach (var o in all)
         {
@@ -193,10 +203,10 @@ public sealed partial class World
                 c.IsDestroyed = true;
                 if (c is Behaviour bb) { Unregister(bb); Scheduler.DropAll(bb); Routines.StopAll(bb); }
             }
-        obj.DetachFromParent();
+        foreach (var r in live) r.DetachFromParent();
         foreach (var o in all) { o.IsDestroyed = true; o.ForceInactive(); }
         Physics.OnDestroyed(all);
-        _keptAlive.Remove(obj);
+        foreach (var r in live) _keptAlive.Remove(r);
     }
 
     private void DestroyComponentNow(Component c)
