@@ -278,7 +278,7 @@ public sealed class SceneObject
             _activeInHierarchy = now;
             if (!now) deactivated.Add(this);
             foreach (var comp in _components)
-                if (comp is Behaviour b && b.Enabled)
+                if (comp is Behaviour b && (b.Enabled || now))
                     (now ? toEnable : toDisable).Add(b);
         }
         foreach (var c in _children) c.UpdateActive(now, toEnable, toDisable, deactivated);

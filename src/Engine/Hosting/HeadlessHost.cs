@@ -190,9 +190,12 @@ public sealed class HeadlessHost
 
     // ---- drawing ----
 
+    private readonly DrawList _drawList = new();
+
     /// <summary>What would be drawn now (sprite, placement, order), without a window.</summary>
-    /// <remarks>Waits for the draw-list builder (Drawing/DrawListBuilder) to be merged: it becomes
-    /// <c>_builder.Build(World, _drawList); return _drawList;</c>.</remarks>
-    public DrawList Draw() =>
-        throw new NotSupportedException("HeadlessHost.Draw needs the draw-list builder, which is not merged yet");
+    public DrawList Draw()
+    {
+        World.Drawing.BuildDrawList(_drawList);
+        return _drawList;
+    }
 }

@@ -41,6 +41,22 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_disabled_behaviour_is_created_at_activation_and_enabled_only_when_switched_on()
+    {
+        var w = new World();
+        var o = w.CreateObject("a");
+        o.SetActive(false);
+        var r = o.AddComponent<Recorder>();
+        r.Enabled = false;
+        o.SetActive(true);
+        w.Step(0.016f);
+        Assert.Equal(new[] { "create" }, r.Calls);
+        r.Enabled = true;
+        w.Step(0.016f);
+        Assert.Equal(new[] { "create", "enable", "start", "frame" }, r.Calls);
+    }
+
+    [Fact]
     public void Delayed_calls_keep_order_and_survive_deactivation()
     {
         var w = new World();
