@@ -1,0 +1,168 @@
+"""Furniture, foods, drinks, wearables and the ball."""
+import math
+from common import *
+
+WOOD = '#e9a865'
+
+
+def furniture():
+    F = 'furniture/'
+    b = R(10, 60, 30, 220, WOOD, rx=12, sw=6) + R(520, 130, 30, 150, WOOD, rx=12, sw=6)
+    b += R(20, 150, 520, 70, '#fdfaf3', rx=20, sw=6)
+    b += R(170, 130, 370, 100, '#7fc8e8', rx=24, sw=6, extra=''.join(el('circle', cx=x, cy=y, r=8, fill='#bfe8f7') for x in range(190, 540, 40) for y in (150, 190, 226)))
+    b += R(36, 110, 140, 60, '#ffffff', rx=28, sw=6)
+    b += R(10, 230, 540, 30, WOOD, rx=12, sw=6)
+    save(F + 'bed', 560, 300, b)
+    save(F + 'pillow', 150, 70, R(5, 5, 140, 60, '#ffffff', rx=28, sw=6))
+    c = R(20, 10, 120, 120, '#a6dc7a', rx=26, sw=6) + line(30, 180, 26, 270, w=18) + line(30, 180, 26, 270, w=8, color=WOOD)
+    c += line(130, 180, 134, 270, w=18) + line(130, 180, 134, 270, w=8, color=WOOD) + line(40, 124, 40, 160, w=18) + line(40, 124, 40, 160, w=8, color=WOOD)
+    c += line(120, 124, 120, 160, w=18) + line(120, 124, 120, 160, w=8, color=WOOD) + R(4, 150, 152, 34, '#4fb36b', rx=14, sw=6)
+    save(F + 'chair', 160, 276, c)
+    s = line(30, 40, 20, 150, w=18) + line(30, 40, 20, 150, w=8, color=WOOD) + line(110, 40, 120, 150, w=18) + line(110, 40, 120, 150, w=8, color=WOOD)
+    s += line(26, 110, 114, 110, w=14) + line(26, 110, 114, 110, w=5, color=WOOD) + R(4, 10, 132, 34, '#f28b8b', rx=16, sw=6)
+    save(F + 'stool', 140, 156, s)
+    sh = R(4, 10, 392, 26, WOOD, rx=10, sw=6) + P('M40,36 L60,36 L50,70Z', dk(WOOD), sw=5) + P('M340,36 L360,36 L350,70Z', dk(WOOD), sw=5)
+    save(F + 'shelf', 400, 74, sh)
+    bk = P('M14,50 L166,50 L148,124 L32,124Z', '#e0a45e', sw=6, extra=''.join(line(x, 50, x - 10, 124, w=3, color='#b8733f') for x in range(40, 170, 22)) + line(0, 86, 180, 86, w=3, color='#b8733f'))
+    bk += stroke_path('M30,52 Q90,-24 150,52', w=14) + stroke_path('M30,52 Q90,-24 150,52', w=6, color='#e0a45e') + R(6, 40, 168, 18, '#f2c27d', rx=9, sw=5, shade=False)
+    save(F + 'basket', 180, 130, bk)
+    save(F + 'tray', 260, 60, P('M10,20 L250,20 L230,50 L30,50Z', '#f28b8b', sw=6) + R(4, 12, 252, 14, '#fbd3d3', rx=7, sw=5, shade=False))
+    d = R(60, 380, 60, 16, '#b0744a', rx=8, sw=5) + line(90, 240, 90, 384, w=14) + line(90, 240, 90, 384, w=5, color='#b0744a')
+    d += P('M40,30 Q90,6 140,30 Q150,120 130,170 Q140,220 120,250 L60,250 Q40,220 50,170 Q30,120 40,30Z', '#f7ead7', sw=6)
+    d += R(78, 4, 24, 26, '#b0744a', rx=8, sw=5) + line(60, 170, 120, 170, w=3, color='#d8c3a5')
+    save(F + 'clothes_dummy', 180, 400, d)
+    ts = R(40, 300, 80, 16, '#b0744a', rx=8, sw=5) + line(80, 40, 80, 304, w=14) + line(80, 40, 80, 304, w=5, color='#b0744a')
+    ts += line(20, 40, 140, 40, w=16) + line(20, 40, 140, 40, w=7, color='#b0744a') + C(20, 40, 10, '#f5d142', sw=4) + C(140, 40, 10, '#f5d142', sw=4)
+    save(F + 'towelstand', 160, 320, ts)
+    tw = R(6, 4, 108, 150, '#7fd6b9', rx=12, sw=6, extra=el('rect', x=0, y=110, width=120, height=14, fill='#ffffff') + el('rect', x=0, y=130, width=120, height=8, fill='#ffffff'))
+    tw += R(0, 0, 120, 20, '#6cc3a8', rx=10, sw=5, shade=False)
+    save(F + 'towel_hanging', 120, 158, tw)
+    save(F + 'towel', 150, 80, R(6, 10, 138, 60, '#7fd6b9', rx=16, sw=6, extra=el('rect', x=100, y=0, width=12, height=80, fill='#ffffff')) + R(6, 10, 138, 20, '#9ee3cb', rx=10, sw=4, shade=False))
+    ct = R(20, 40, 260, 26, '#5fa8e8', rx=10, sw=6) + R(20, 140, 260, 26, '#5fa8e8', rx=10, sw=6)
+    ct += line(36, 40, 36, 210, w=14) + line(36, 40, 36, 210, w=5, color='#dfe6ef') + line(264, 40, 264, 210, w=14) + line(264, 40, 264, 210, w=5, color='#dfe6ef')
+    ct += stroke_path('M264,40 Q290,10 296,20', w=14) + stroke_path('M264,40 Q290,10 296,20', w=5, color='#dfe6ef')
+    ct += C(46, 228, 22, '#4d4059', sw=5) + C(254, 228, 22, '#4d4059', sw=5) + C(46, 228, 8, '#d9dbe6', sw=0, shade=False) + C(254, 228, 8, '#d9dbe6', sw=0, shade=False)
+    save(F + 'cart', 300, 256, ct)
+    th = C(60, 60, 44, '#d9dbe6', sw=6) + C(60, 60, 14, '#9ea9bb', sw=5, shade=False) + line(60, 60, 100, 20, w=18) + line(60, 60, 100, 20, w=8, color='#e0504e') + C(104, 16, 12, '#f5d142', sw=5)
+    save(F + 'turning_handle', 124, 120, th)
+    wc = R(20, 150, 120, 220, '#dfe6ef', rx=18, sw=6) + R(40, 190, 80, 20, '#9ea9bb', rx=6, sw=4, shade=False)
+    wc += R(54, 206, 14, 20, '#5fa8e8', rx=4, sw=3, shade=False) + R(92, 206, 14, 20, '#e0504e', rx=4, sw=3, shade=False)
+    wc += R(44, 290, 72, 10, '#9ea9bb', rx=5, sw=3, shade=False)
+    wc += P('M36,148 L36,40 Q36,10 80,10 Q124,10 124,40 L124,148Z', '#9fdcf5', sw=6, extra=el('rect', x=30, y=30, width=100, height=30, fill='#cdeefb'))
+    wc += R(30, 140, 100, 16, '#5fa8e8', rx=8, sw=5, shade=False)
+    save(F + 'water_cooler', 160, 380, wc)
+    cd = R(30, 200, 110, 90, '#e0504e', rx=14, sw=6) + R(56, 230, 58, 24, '#4d4059', rx=8, sw=4, shade=False) + C(85, 270, 9, '#f5d142', sw=4, shade=False)
+    balls = ''
+    for i in range(18):
+        x, y = 40 + (i * 37) % 92, 60 + (i * 53) % 110
+        balls += el('circle', cx=x, cy=y, r=11, fill=['#f5d142', '#7fd6b9', '#f28bb3', '#5fa8e8', '#a6dc7a'][i % 5], stroke=O, stroke_width=2.5)
+    cd += shape('circle', '#dff3ff', sw=6, shade=False, extra=balls, cx=85, cy=110, r=84)
+    cd += el('path', d='M40,70 Q50,44 76,36', fill='none', stroke='#ffffff', stroke_width=8, stroke_linecap='round', opacity='0.8')
+    cd += R(60, 18, 50, 18, '#e0504e', rx=8, sw=5, shade=False)
+    save(F + 'candy_dispenser', 170, 296, cd)
+
+
+def foods():
+    G = 'items/food/'
+    a = P('M60,30 Q90,10 106,40 Q118,80 86,110 Q72,118 60,110 Q48,118 34,110 Q2,80 14,40 Q30,10 60,30Z', '#e0504e', sw=6)
+    a += line(60, 30, 64, 8, w=6) + P('M66,18 Q84,0 100,10 Q86,26 66,18Z', '#5cbf6a', sw=4, shade=False) + el('ellipse', cx=36, cy=48, rx=8, ry=12, fill='#ffffff', opacity='0.5')
+    save(G + 'apple', 120, 120, a)
+    save(G + 'banana', 150, 100, P('M14,22 Q30,86 100,84 Q136,80 140,62 Q100,70 70,56 Q36,40 26,14Z', '#f5d142', sw=6) + R(12, 8, 16, 16, '#8b5a2b', rx=4, sw=4, shade=False))
+    sw_ = P('M10,80 L140,80 L140,96 Q75,104 10,96Z', '#e9a865', sw=5) + P('M6,70 Q40,58 76,70 Q110,58 144,70 L144,80 L6,80Z', '#5cbf6a', sw=4, shade=False)
+    sw_ += R(8, 58, 134, 14, '#f28b8b', rx=6, sw=4, shade=False) + R(10, 46, 130, 14, '#f5d142', rx=4, sw=4, shade=False) + P('M10,46 Q10,14 75,14 Q140,14 140,46Z', '#e9a865', sw=5)
+    save(G + 'sandwich', 150, 106, sw_)
+    ck = P('M10,60 L120,30 L120,110 L10,110Z', '#fde6b0', sw=6, extra=el('rect', x=0, y=74, width=130, height=12, fill='#f28bb3'))
+    ck += P('M10,60 L120,30 L124,40 Q110,52 96,44 Q80,60 64,52 Q48,66 32,60 Q20,70 10,60Z', '#f28bb3', sw=5, shade=False) + C(104, 22, 12, '#e0504e', sw=4)
+    save(G + 'cake_slice', 130, 116, ck)
+    co = C(60, 60, 52, '#e0a45e', sw=6)
+    for x, y in ((40, 40), (70, 34), (82, 62), (50, 74), (68, 88), (30, 64)):
+        co += el('ellipse', cx=x, cy=y, rx=7, ry=6, fill='#6b3f2a')
+    save(G + 'cookie', 120, 120, co)
+    ca = P('M20,30 Q40,18 56,30 L120,120 Q124,128 116,126 L20,46 Q10,38 20,30Z', '#f7883f', sw=6) + stroke_path('M46,54 l10,-6 M70,80 l10,-6 M92,102 l8,-5', w=4)
+    ca += P('M28,30 Q4,6 14,0 Q30,10 34,26 Q40,2 56,4 Q50,20 40,30Z', '#5cbf6a', sw=4, shade=False)
+    save(G + 'carrot', 130, 130, ca)
+    pz = P('M10,20 Q70,0 130,20 L74,134 Q70,140 66,134Z', '#f5c842', sw=6) + P('M6,12 Q70,-6 134,12 L130,26 Q70,8 10,26Z', '#d9893f', sw=5, shade=False)
+    for x, y in ((50, 40), (86, 48), (68, 80)):
+        pz += C(x, y, 11, '#e0504e', sw=4, shade=False)
+    pz += el('circle', cx=40, cy=66, r=4, fill='#5cbf6a') + el('circle', cx=96, cy=76, r=4, fill='#5cbf6a')
+    save(G + 'pizza_slice', 140, 140, pz)
+    ic = P('M22,70 L98,70 L62,168 Q60,172 58,168Z', '#e9a865', sw=6, extra=''.join(line(x, 60, x + 60, 180, w=3, color='#c9813f') + line(x + 60, 60, x, 180, w=3, color='#c9813f') for x in range(0, 120, 24)))
+    ic += C(60, 50, 38, '#f7b5d0', sw=6) + C(40, 70, 16, '#f7b5d0', sw=0, shade=False) + C(80, 70, 16, '#f7b5d0', sw=0, shade=False)
+    ic += P('M18,66 Q30,84 44,70 Q56,88 70,72 Q86,86 102,66', '#f7b5d0', sw=5, shade=False) + C(60, 14, 9, '#e0504e', sw=4)
+    save(G + 'icecream_cone', 120, 176, ic)
+    dr = line(96, 96, 126, 126, w=18) + line(96, 96, 126, 126, w=8, color='#fdfaf3') + C(130, 122, 9, '#fdfaf3', sw=4) + C(122, 132, 9, '#fdfaf3', sw=4)
+    dr += P('M20,30 Q40,4 80,20 Q116,40 104,90 Q96,110 70,100 Q30,92 16,62 Q10,44 20,30Z', '#c9813f', sw=6) + el('ellipse', cx=48, cy=40, rx=14, ry=8, fill='#e9a865')
+    save(G + 'drumstick', 146, 146, dr)
+
+
+def drinks():
+    G = 'items/drinks/'
+    for st, lvl in (('empty', None), ('half', 62), ('full', 34)):
+        c = stroke_path('M94,50 Q124,50 124,74 Q124,98 94,98', w=16) + stroke_path('M94,50 Q124,50 124,74 Q124,98 94,98', w=7, color='#f28b8b')
+        inner = el('rect', x=0, y=lvl, width=110, height=120, fill='#8b5a2b') if lvl else ''
+        c += P('M14,24 L100,24 L92,118 Q57,128 22,118Z', '#f28b8b', sw=6)
+        c += el('ellipse', cx=57, cy=24, rx=43, ry=10, fill='#fdfaf3', stroke=O, stroke_width=5)
+        if lvl:
+            c += el('ellipse', cx=57, cy=26, rx=36, ry=6, fill='#8b5a2b' if st == 'full' else '#6b3f2a', opacity='1' if st == 'full' else '0.35')
+        save(G + 'cup_%s' % st, 132, 130, c)
+    for st, lvl in (('empty', None), ('half', 64), ('full', 26)):
+        g = ''
+        if lvl:
+            g += el('path', d='M%s,%s L%s,%s L62,114 Q40,120 18,114Z' % (f(8 + (lvl - 6) * 0.1), lvl, f(72 - (lvl - 6) * 0.1), lvl), fill='#f7a53a')
+        g += el('path', d='M6,6 L74,6 L64,114 Q40,122 16,114Z', fill='#dff3ff', opacity='0.45', stroke=O, stroke_width=5, stroke_linejoin='round')
+        g += line(20, 20, 26, 100, w=4, color='#ffffff', opacity='0.9')
+        save(G + 'glass_%s' % st, 80, 124, g)
+    mc = P('M14,50 L40,18 L80,18 L106,50 L106,170 L14,170Z', '#fdfaf3', sw=6, extra=el('rect', x=0, y=96, width=120, height=40, fill='#5fa8e8'))
+    mc += P('M40,18 L80,18 L80,6 L40,6Z', '#fdfaf3', sw=5, shade=False) + line(14, 50, 106, 50, w=5) + C(60, 116, 12, '#ffffff', sw=4, shade=False)
+    save(G + 'milk_carton', 120, 176, mc)
+    jb = R(14, 30, 92, 126, '#f7a53a', rx=10, sw=6, extra=el('circle', cx=60, cy=96, r=26, fill='#f5d142'))
+    jb += C(60, 96, 18, '#f7883f', sw=4, shade=False) + P('M60,78 q6,-12 16,-10 q-4,10 -16,10z', '#5cbf6a', sw=3, shade=False)
+    jb += line(80, 34, 92, 4, w=10) + line(80, 34, 92, 4, w=4, color='#f28bb3')
+    save(G + 'juice_box', 120, 160, jb)
+
+
+def wearables():
+    G = 'items/wear/'
+    def glasses(fr, lens, shape_):
+        g = line(10, 30, 2, 16, w=6) + line(150, 30, 158, 16, w=6)
+        if shape_ == 'round':
+            g += C(46, 36, 28, lens, sw=7, shade=False) + C(114, 36, 28, lens, sw=7, shade=False)
+            g += C(46, 36, 28, 'none', sw=4, stroke=fr, shade=False) + C(114, 36, 28, 'none', sw=4, stroke=fr, shade=False)
+        elif shape_ == 'star':
+            g += P(star_path(46, 38, 34, 17), lens, sw=6, shade=False) + P(star_path(114, 38, 34, 17), lens, sw=6, shade=False)
+        else:
+            g += R(12, 16, 64, 42, lens, rx=16, sw=7, shade=False) + R(84, 16, 64, 42, lens, rx=16, sw=7, shade=False)
+        g += stroke_path('M72,32 Q80,24 88,32', w=6)
+        g += line(32, 26, 40, 22, w=4, color='#ffffff', opacity='0.8') + line(100, 26, 108, 22, w=4, color='#ffffff', opacity='0.8')
+        return g
+    save(G + 'glasses_round', 160, 72, glasses('#e0504e', '#dff3ff', 'round'))
+    save(G + 'glasses_star', 160, 76, glasses(O, '#f5d142', 'star'))
+    save(G + 'sunglasses', 160, 72, glasses(O, '#4d4059', 'square'))
+    cap = P('M30,86 Q30,14 100,14 Q170,14 170,86Z', '#e0504e', sw=6) + P('M120,80 Q180,72 196,92 L130,96Z', '#c0392b', sw=6) + C(100, 16, 10, '#f5d142', sw=4)
+    save(G + 'hat_cap', 200, 100, cap)
+    party = P('M20,150 L70,10 L120,150Z', '#7fc8e8', sw=6, extra=''.join(el('circle', cx=x, cy=y, r=7, fill='#f5d142') for x, y in ((60, 60), (80, 100), (50, 120), (96, 136), (70, 30))))
+    party += C(70, 12, 12, '#f28bb3', sw=5) + R(14, 140, 112, 18, '#f28bb3', rx=9, sw=5, shade=False)
+    save(G + 'hat_party', 140, 164, party)
+    straw = E(120, 90, 114, 26, '#f5d48a', sw=6) + P('M56,88 Q56,20 120,20 Q184,20 184,88Z', '#f5d48a', sw=6) + R(56, 70, 128, 18, '#e0504e', rx=6, sw=4, shade=False)
+    save(G + 'hat_straw', 240, 122, straw)
+    hero = P('M8,30 Q80,-6 152,30 Q156,60 130,70 Q100,76 80,60 Q60,76 30,70 Q4,60 8,30Z', '#4aa3df', sw=6)
+    hero += E(48, 40, 16, 12, '#ffffff', sw=4, shade=False) + E(112, 40, 16, 12, '#ffffff', sw=4, shade=False)
+    save(G + 'mask_hero', 160, 80, hero)
+    cat = P('M10,40 L14,4 L44,22 Q80,12 116,22 L146,4 L150,40 Q154,76 120,84 Q80,92 40,84 Q6,76 10,40Z', '#f7a95a', sw=6)
+    cat += E(50, 48, 14, 10, '#ffffff', sw=4, shade=False) + E(110, 48, 14, 10, '#ffffff', sw=4, shade=False) + P('M72,64 L88,64 L80,72Z', '#f28bb3', sw=3, shade=False)
+    cat += stroke_path('M20,60 L44,64 M20,72 L44,70 M140,60 L116,64 M140,72 L116,70', w=3)
+    save(G + 'mask_cat', 160, 96, cat)
+
+
+def ball():
+    b = C(60, 60, 54, '#e0504e', sw=6, extra=el('path', d='M6,60 Q60,30 114,60 L114,76 Q60,48 6,76Z', fill='#ffffff') + el('path', d='M50,0 Q36,60 50,120 L64,120 Q50,60 64,0Z', fill='#f5d142'))
+    b += el('ellipse', cx=38, cy=34, rx=12, ry=8, fill='#ffffff', opacity='0.55')
+    save('items/ball', 120, 120, b)
+
+
+def build():
+    furniture()
+    foods()
+    drinks()
+    wearables()
+    ball()
