@@ -434,6 +434,10 @@ def bell(f, d, partials=((1, 1.0, 1.0), (2.0, 0.6, 0.5), (2.76, 0.5, 0.35), (5.4
         for i in range(n):
             e = math.exp(-i / (t_ * SR)) * (i / na if i < na else 1.0)
             out[i] += a * e * math.sin(TAU * fr * i / SR)
+    # let whatever still rings at the end die away over the last third instead of stopping
+    nr = n // 3
+    for i in range(nr):
+        out[n - 1 - i] *= 0.5 - 0.5 * math.cos(math.pi * i / nr)
     return out
 
 

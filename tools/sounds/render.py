@@ -378,11 +378,11 @@ def vacuum(rng):
     d = 2.0
     f = curve([(0, 40), (0.6, 170), (1.65, 178), (d, 70)], d)
     f = jitter(f, rng, 0.01, d, 5)
-    motor = add(osc(f, d, "saw"), gain(osc([v * 8 for v in f], d), 0.25))
-    motor = biquad(motor, "lp", 1800, 0.8)
-    air = biquad(noise(d, rng), "bp", curve([(0, 600), (0.6, 2400), (1.65, 2500), (d, 900)], d, log=True), 0.9)
+    motor = biquad(osc(f, d, "saw"), "lp", 1800, 0.8)
+    whine = add(osc([v * 8 for v in f], d), gain(osc([v * 12 for v in f], d), 0.5))
+    air = biquad(noise(d, rng), "bp", curve([(0, 600), (0.6, 2400), (1.65, 2500), (d, 900)], d, log=True), 1.6)
     e = curve([(0, 0), (0.3, 0.8), (0.6, 1), (1.65, 1), (d, 0)], d)
-    return mul(mix([(0, motor, 0.5), (0, air, 1.2)]), e)
+    return mul(mix([(0, motor, 0.5), (0, whine, 0.18), (0, air, 1.0)]), e)
 
 
 @clip("objects/Token")
@@ -474,7 +474,7 @@ def toy(rng):
     def sq(rng, k):
         d = 0.24 if k == 0 else 0.2
         p = curve([(0, 1050), (d, 1550)] if k == 0 else [(0, 1450), (d, 950)], d, log=True)
-        v = voice(rng, d, vibrato(p, 28, 0.02, d), [(1800, 3, 1.0), (3000, 5, 0.5)], 0.5, 0.0,
+        v = voice(rng, d, vibrato(p, 28, 0.02, d), [(1800, 3, 1.0), (3000, 5, 0.5)], 0.2, 0.0,
                   env_ar(d, 0.02, 0.05), "square")
         return v
     return syllables(rng, [0.0, 0.3], sq)
