@@ -297,6 +297,10 @@ public sealed class SqliteSettings : IStoredSettings, IDisposable
         if (!fresh && (appId != ApplicationId || version != SchemaVersion))
             throw new BadStoreException($"not a settings store of this game (application id {appId:x}, version {version}, {tables} schema entries)");
 
+        // read (and so validate) an existing store before anything is written to it, so that a bad
+        // file is moved aside exactly as it was found
+        if (!fresh) Load();
+
         // only our own file is switched to WAL; a commit is durable once it returns
         var mode = Scalar("PRAGMA journal_mode=WAL") as string;
         if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
@@ -311,8 +315,6 @@ public sealed class SqliteSettings : IStoredSettings, IDisposable
             Exec($"PRAGMA user_version={SchemaVersion}", tx);
             tx.Commit();
         }
-
-        Load();
 
         _upsert = _db.CreateCommand();
         _upsert.CommandText = "INSERT INTO settings(key, kind, value) VALUES($k, $t, $v) " +

@@ -222,7 +222,7 @@ public class SqliteSettingsTests : IDisposable
         for (var k = 0; k < 20; k++) Assert.Equal(50, r.GetInt("k" + k));
     }
 
-    public static TheoryData<string> BadFiles => new() { "garbage", "text", "truncated", "foreign-schema", "damaged-page" };
+    public static TheoryData<string> BadFiles => new() { "garbage", "text", "truncated", "foreign-schema", "our-id-no-table", "damaged-page" };
 
     [Theory]
     [MemberData(nameof(BadFiles))]
@@ -341,6 +341,17 @@ public class SqliteSettingsTests : IDisposable
                     c.Open();
                     using var cmd = c.CreateCommand();
                     cmd.CommandText = "CREATE TABLE other(x INTEGER); INSERT INTO other VALUES (1);";
+                    cmd.ExecuteNonQuery();
+                }
+                break;
+            case "our-id-no-table":
+                // marked as ours but its table is gone or renamed
+                using (var c = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Db, Pooling = false }.ToString()))
+                {
+                    c.Open();
+                    using var cmd = c.CreateCommand();
+                    cmd.CommandText = $"PRAGMA application_id={SqliteSettings.ApplicationId}; PRAGMA user_version={SqliteSettings.SchemaVersion}; " +
+                                      "CREATE TABLE prefs(name TEXT, v);";
                     cmd.ExecuteNonQuery();
                 }
                 break;
