@@ -19,6 +19,7 @@ import subprocess
 import sys
 import tempfile
 
+sys.dont_write_bytecode = True  # no __pycache__ beside the script
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 from dsp import (SR, TAU, add, bandpass, bell, biquad, click, clip_soft, comb_reverb, concat, curve,  # noqa: E402
                  echo, env_adsr, env_ar, env_exp, fm, formants, gain, highpass1, impulses, jitter,
