@@ -1,5 +1,8 @@
 using BenchmarkDotNet.Running;
 
-// Every benchmark class of this assembly: `dotnet run -c Release --project bench/Plumvale.Bench -- --filter '*'`
-// (or pick with --filter '*SceneLoad*'; --list flat lists them).
-BenchmarkSwitcher.FromAssembly(typeof(Plumvale.Bench.SceneLoadBenchmarks).Assembly).Run(args);
+namespace Plumvale.Bench;
+
+public static class Program
+{
+    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+}
