@@ -32,45 +32,45 @@ internal sealed class SceneBuilder
     }
 
     /// <summary>Builds a scene quietly; throws <see cref="SceneLoadException"/> with every error found.</summary>
-    public static Scene Build(World world, ComponentTypes types, SceneLibrary library, SceneSpec spec, string name, int buildIndex)
+    public static Scene Build(World world, ComponentTypes types, SceneLibrary library, SceneSpec def, string name, int buildIndex)
     {
         var scene = new Scene(name, buildIndex);
         var b = new SceneBuilder(world, types, library, scene);
-        b._errors.AddRange(spec.Errors);
-        if (spec.Name != null && spec.Name != name)
-            b._errors.Add(SceneParser.Err(spec.File, spec.NamePos, $"the file names its scene '{spec.Name}' but it is loaded as '{name}'"));
-        foreach (var o in spec.Objects) b.BuildObject(o, null, null, templateRoot: false, Array.Empty<string>());
+        b._errors.AddRange(def.Errors);
+        if (def.Name != null && def.Name != name)
+            b._errors.Add(SceneParser.Err(def.File, def.NamePos, $"the file names its scene '{def.Name}' but it is loaded as '{name}'"));
+        foreach (var o in def.Objects) b.BuildObject(o, null, null, templateRoot: false, Array.Empty<string>());
         b.ResolveFixups();
         if (b._errors.Count > 0)
         {
             scene.Roots.Clear();
             // The scene file's errors first, then each template's, each in line order.
             var sorted = b._errors.Distinct()
-                .OrderBy(e => e.File == spec.File ? 0 : 1).ThenBy(e => e.File, StringComparer.Ordinal)
+                .OrderBy(e => e.File == def.File ? 0 : 1).ThenBy(e => e.File, StringComparer.Ordinal)
                 .ThenBy(e => e.Line).ThenBy(e => e.Column).ToList();
-            throw new SceneLoadException($"scene {name} ({spec.File})", sorted);
+            throw new SceneLoadException($"scene {name} ({def.File})", sorted);
         }
         return scene;
     }
 
     // ---- objects ----
 
-    private SceneObject? BuildObject(ObjectSpec spec, SceneObject? parent, SceneObject? anchor, bool templateRoot, string[] templateStack)
+    private SceneObject? BuildObject(ObjectSpec def, SceneObject? parent, SceneObject? anchor, bool templateRoot, string[] templateStack)
     {
         SceneObject o;
-        if (spec.Template != null)
+        if (def.Template != null)
         {
-            var tpl = _library.Template(spec.Template);
+            var tpl = _library.Template(def.Template);
             if (tpl.Missing)
             {
-                Error(spec.File, spec.TemplatePos, $"unknown template '{spec.Template}' (no file {tpl.File})");
+                Error(def.File, def.TemplatePos, $"unknown template '{def.Template}' (no file {tpl.File})");
                 return null;
             }
             _errors.AddRange(tpl.Errors.Where(e => !_errors.Contains(e)));
             if (tpl.Root == null) return null;
             if (templateStack.Contains(tpl.Name))
             {
-                Error(spec.File, spec.TemplatePos, $"template cycle: {string.Join(" -> ", templateStack.Append(tpl.Name))}");
+                Error(def.File, def.TemplatePos, $"template cycle: {string.Join(" -> ", templateStack.Append(tpl.Name))}");
                 return null;
             }
             var built = BuildObject(tpl.Root, parent, null, templateRoot: true, templateStack.Append(tpl.Name).ToArray());
@@ -79,15 +79,15 @@ internal sealed class SceneBuilder
         }
         else
         {
-            o = _world.CreateQuiet(spec.Name ?? "Object", parent, parent == null ? _scene : null, activeSelf: true);
+            o = _world.CreateQuiet(def.Name ?? "Object", parent, parent == null ? _scene : null, activeSelf: true);
         }
 
-        var ctx = new Ctx(spec.File, o, templateRoot ? o : anchor, o.Name);
-        if (spec.Template != null && spec.Name != null) o.Name = spec.Name;
-        foreach (var f in spec.Fields) ApplyObjectField(o, f.Key, f.Value, ctx with { What = $"{o.Name}.{f.Key}" });
-        foreach (var c in spec.Components) BuildComponent(c, o, ctx);
-        foreach (var child in spec.Children) BuildObject(child, o, ctx.Anchor, templateRoot: false, templateStack);
-        foreach (var ov in spec.Overrides) ApplyOverride(o, ov, ctx);
+        var ctx = new Ctx(def.File, o, templateRoot ? o : anchor, o.Name);
+        if (def.Template != null && def.Name != null) o.Name = def.Name;
+        foreach (var f in def.Fields) ApplyObjectField(o, f.Key, f.Value, ctx with { What = $"{o.Name}.{f.Key}" });
+        foreach (var c in def.Components) BuildComponent(c, o, ctx);
+        foreach (var child in def.Children) BuildObject(child, o, ctx.Anchor, templateRoot: false, templateStack);
+        foreach (var ov in def.Overrides) ApplyOverride(o, ov, ctx);
         return o;
     }
 
@@ -162,12 +162,12 @@ internal sealed class SceneBuilder
 
     // ---- components ----
 
-    private void BuildComponent(ComponentSpec spec, SceneObject o, in Ctx ctx)
+    private void BuildComponent(ComponentSpec def, SceneObject o, in Ctx ctx)
     {
-        var type = _types.FindComponent(spec.Type, out var why);
+        var type = _types.FindComponent(def.Type, out var why);
         if (type == null)
         {
-            Error(spec.File, spec.Pos, why!);
+            Error(def.File, def.Pos, why!);
             return;
         }
         Component comp;
@@ -175,12 +175,12 @@ internal sealed class SceneBuilder
         catch (Exception e)
         {
             var inner = e is TargetInvocationException { InnerException: { } ie } ? ie : e;
-            Error(spec.File, spec.Pos, $"component {type.Name} could not be made: {inner.GetType().Name}: {inner.Message}");
+            Error(def.File, def.Pos, $"component {type.Name} could not be made: {inner.GetType().Name}: {inner.Message}");
             return;
         }
         o.AttachQuiet(comp);
         var cctx = ctx with { Owner = o };
-        foreach (var f in spec.Fields)
+        foreach (var f in def.Fields)
             SetMember(comp, f.Key, f.KeyPos, f.Value, cctx with { What = $"{o.Name}: {type.Name}.{f.Key}" });
     }
 

@@ -36,9 +36,9 @@ internal sealed class SceneLibrary
         var display = Display(path);
         if (!File.Exists(path))
         {
-            var spec = new SceneSpec { File = display };
-            spec.Errors.Add(new SceneError(display, 0, 0, "scene file not found"));
-            return spec;
+            var def = new SceneSpec { File = display };
+            def.Errors.Add(new SceneError(display, 0, 0, "scene file not found"));
+            return def;
         }
         return SceneParser.ParseScene(File.ReadAllText(path), display);
     }

@@ -51,7 +51,7 @@ public sealed class SceneLoadOperation : IAsyncOperation
     // The loader's state.
     internal string? FullPath;
     internal Task<SceneSpec>? ParseTask;
-    internal SceneSpec? Spec;
+    internal SceneSpec? Def;
     internal Scene? Built;
 
     internal void Finish(Log log)

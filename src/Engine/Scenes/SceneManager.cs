@@ -116,10 +116,10 @@ public sealed partial class SceneManager
     public Scene LoadFile(string path, string? name = null)
     {
         var full = FullScenePath(path);
-        var spec = Parse(full);
-        name ??= spec.Name ?? Path.GetFileNameWithoutExtension(full);
+        var def = Parse(full);
+        name ??= def.Name ?? Path.GetFileNameWithoutExtension(full);
         var index = BuildList.Scenes.FirstOrDefault(e => e.FullPath == full)?.Index ?? -1;
-        var scene = SceneBuilder.Build(_world, Types, _library, spec, name, index);
+        var scene = SceneBuilder.Build(_world, Types, _library, def, name, index);
         Request(scene, null);
         return scene;
     }
@@ -127,10 +127,10 @@ public sealed partial class SceneManager
     /// <summary>Builds a scene from text (no file; <paramref name="fileName"/> names it in errors) and loads it.</summary>
     public Scene LoadText(string yaml, string fileName, string? name = null)
     {
-        var spec = SceneLibrary.SceneFromText(yaml, fileName);
-        _library.Prepare(spec);
-        name ??= spec.Name ?? Path.GetFileNameWithoutExtension(fileName);
-        var scene = SceneBuilder.Build(_world, Types, _library, spec, name, -1);
+        var def = SceneLibrary.SceneFromText(yaml, fileName);
+        _library.Prepare(def);
+        name ??= def.Name ?? Path.GetFileNameWithoutExtension(fileName);
+        var scene = SceneBuilder.Build(_world, Types, _library, def, name, -1);
         Request(scene, null);
         return scene;
     }
@@ -150,9 +150,9 @@ public sealed partial class SceneManager
 
     private SceneSpec Parse(string fullPath)
     {
-        var spec = _library.Scene(fullPath);
-        _library.Prepare(spec);
-        return spec;
+        var def = _library.Scene(fullPath);
+        _library.Prepare(def);
+        return def;
     }
 
     private Scene BuildEntry(BuildListEntry e) => SceneBuilder.Build(_world, Types, _library, Parse(e.FullPath), e.Name, e.Index);
@@ -208,7 +208,7 @@ public sealed partial class SceneManager
         if (_background.Count == 0) return;
         foreach (var op in _background.ToArray())
         {
-            if (op.Spec == null)
+            if (op.Def == null)
             {
                 // Stage 1: read and parse (with every template the scene uses).
                 if (op.ParseTask != null)
@@ -219,11 +219,11 @@ public sealed partial class SceneManager
                         Fail(op, new[] { new SceneError(op.FullPath ?? op.SceneName, 0, 0, op.ParseTask.Exception!.GetBaseException().Message) }, null);
                         continue;
                     }
-                    op.Spec = op.ParseTask.Result;
+                    op.Def = op.ParseTask.Result;
                 }
                 else
                 {
-                    try { op.Spec = Parse(op.FullPath!); }
+                    try { op.Def = Parse(op.FullPath!); }
                     catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                     {
                         Fail(op, new[] { new SceneError(op.FullPath!, 0, 0, e.Message) }, null);
@@ -236,7 +236,7 @@ public sealed partial class SceneManager
             if (op.Built == null)
             {
                 // Stage 2: build quietly on the main thread; the scene waits, not live, until activation.
-                try { op.Built = SceneBuilder.Build(_world, Types, _library, op.Spec, op.SceneName, op.BuildIndex); }
+                try { op.Built = SceneBuilder.Build(_world, Types, _library, op.Def, op.SceneName, op.BuildIndex); }
                 catch (SceneLoadException e) { Fail(op, e.Errors, e.Message); continue; }
                 op.Progress = 0.9f;
             }

@@ -121,46 +121,46 @@ internal static class SceneParser
 
     public static SceneSpec ParseScene(string text, string file)
     {
-        var spec = new SceneSpec { File = file };
-        var root = LoadYaml(text, file, spec.Errors);
-        if (root == null) return spec;
+        var def = new SceneSpec { File = file };
+        var root = LoadYaml(text, file, def.Errors);
+        if (root == null) return def;
         if (root is not YamlMappingNode map)
         {
-            spec.Errors.Add(Err(file, Pos.Of(root), "a scene file is a mapping with 'scene' and 'objects'"));
-            return spec;
+            def.Errors.Add(Err(file, Pos.Of(root), "a scene file is a mapping with 'scene' and 'objects'"));
+            return def;
         }
         foreach (var (k, v) in map.Children)
         {
-            var key = KeyOf(k, file, spec.Errors);
+            var key = KeyOf(k, file, def.Errors);
             switch (key)
             {
                 case null: break;
                 case "scene":
-                    spec.Name = ScalarText(v, file, spec.Errors, "the scene name");
-                    spec.NamePos = Pos.Of(v);
+                    def.Name = ScalarText(v, file, def.Errors, "the scene name");
+                    def.NamePos = Pos.Of(v);
                     break;
                 case "objects":
                     if (IsNull(v)) break;
-                    if (v is not YamlSequenceNode seq) { spec.Errors.Add(Err(file, Pos.Of(v), "'objects' must be a list of objects")); break; }
+                    if (v is not YamlSequenceNode seq) { def.Errors.Add(Err(file, Pos.Of(v), "'objects' must be a list of objects")); break; }
                     foreach (var item in seq.Children)
-                        if (ParseObject(item, file, spec.Errors, templateRoot: false) is { } o) spec.Objects.Add(o);
+                        if (ParseObject(item, file, def.Errors, templateRoot: false) is { } o) def.Objects.Add(o);
                     break;
                 default:
-                    spec.Errors.Add(Err(file, Pos.Of(k), $"unknown field '{key}' in a scene file (expected 'scene' or 'objects')"));
+                    def.Errors.Add(Err(file, Pos.Of(k), $"unknown field '{key}' in a scene file (expected 'scene' or 'objects')"));
                     break;
             }
         }
-        return spec;
+        return def;
     }
 
     public static TemplateSpec ParseTemplate(string text, string file, string name)
     {
-        var spec = new TemplateSpec { File = file, Name = name };
-        var root = LoadYaml(text, file, spec.Errors);
-        if (root == null) return spec;
-        spec.Root = ParseObject(root, file, spec.Errors, templateRoot: true);
-        if (spec.Root is { Name: null, Template: null } r) r.Name = name[(name.LastIndexOf('/') + 1)..];
-        return spec;
+        var def = new TemplateSpec { File = file, Name = name };
+        var root = LoadYaml(text, file, def.Errors);
+        if (root == null) return def;
+        def.Root = ParseObject(root, file, def.Errors, templateRoot: true);
+        if (def.Root is { Name: null, Template: null } r) r.Name = name[(name.LastIndexOf('/') + 1)..];
+        return def;
     }
 
     internal static ObjectSpec? ParseObject(YamlNode node, string file, List<SceneError> errors, bool templateRoot)
@@ -170,7 +170,7 @@ internal static class SceneParser
             errors.Add(Err(file, Pos.Of(node), "an object is a mapping (name, tag, layer, active, position, rotation, scale, size, components, children, template, overrides)"));
             return null;
         }
-        var spec = new ObjectSpec { File = file, Pos = Pos.Of(node) };
+        var def = new ObjectSpec { File = file, Pos = Pos.Of(node) };
         foreach (var (k, v) in map.Children)
         {
             var key = KeyOf(k, file, errors);
@@ -178,45 +178,45 @@ internal static class SceneParser
             switch (key)
             {
                 case "name":
-                    spec.Name = ScalarText(v, file, errors, "an object's name");
-                    spec.NameNode = v;
-                    if (spec.Name != null && spec.Name.Contains('/'))
-                        errors.Add(Err(file, Pos.Of(v), $"object name '{spec.Name}' contains '/', which separates path parts"));
+                    def.Name = ScalarText(v, file, errors, "an object's name");
+                    def.NameNode = v;
+                    if (def.Name != null && def.Name.Contains('/'))
+                        errors.Add(Err(file, Pos.Of(v), $"object name '{def.Name}' contains '/', which separates path parts"));
                     break;
                 case "template":
-                    spec.Template = ScalarText(v, file, errors, "a template name");
-                    spec.TemplatePos = Pos.Of(v);
+                    def.Template = ScalarText(v, file, errors, "a template name");
+                    def.TemplatePos = Pos.Of(v);
                     break;
                 case "components":
                     if (IsNull(v)) break;
                     if (v is not YamlSequenceNode comps) { errors.Add(Err(file, Pos.Of(v), "'components' must be a list")); break; }
                     foreach (var c in comps.Children)
-                        if (ParseComponent(c, file, errors) is { } cs) spec.Components.Add(cs);
+                        if (ParseComponent(c, file, errors) is { } cs) def.Components.Add(cs);
                     break;
                 case "children":
                     if (IsNull(v)) break;
                     if (v is not YamlSequenceNode kids) { errors.Add(Err(file, Pos.Of(v), "'children' must be a list of objects")); break; }
                     foreach (var c in kids.Children)
-                        if (ParseObject(c, file, errors, templateRoot: false) is { } o) spec.Children.Add(o);
+                        if (ParseObject(c, file, errors, templateRoot: false) is { } o) def.Children.Add(o);
                     break;
                 case "overrides":
                     if (IsNull(v)) break;
                     if (v is not YamlMappingNode ovs) { errors.Add(Err(file, Pos.Of(v), "'overrides' must be a mapping of field to value")); break; }
                     foreach (var (ok, ovv) in ovs.Children)
                         if (KeyOf(ok, file, errors) is { } okey && ParseOverride(okey, Pos.Of(ok), ovv, file, errors) is { } os)
-                            spec.Overrides.Add(os);
+                            def.Overrides.Add(os);
                     break;
                 default:
-                    if (ObjectFieldKeys.Contains(key)) spec.Fields.Add(new FieldSpec(key, Pos.Of(k), v));
+                    if (ObjectFieldKeys.Contains(key)) def.Fields.Add(new FieldSpec(key, Pos.Of(k), v));
                     else errors.Add(Err(file, Pos.Of(k), $"unknown field '{key}' on an object"));
                     break;
             }
         }
-        if (spec.Overrides.Count > 0 && spec.Template == null)
-            errors.Add(Err(file, spec.Overrides[0].Pos, "'overrides' belong to a template instance (an object with 'template')"));
-        if (spec.Name == null && spec.Template == null && !templateRoot)
-            errors.Add(Err(file, spec.Pos, "an object needs a name (or a template)"));
-        return spec;
+        if (def.Overrides.Count > 0 && def.Template == null)
+            errors.Add(Err(file, def.Overrides[0].Pos, "'overrides' belong to a template instance (an object with 'template')"));
+        if (def.Name == null && def.Template == null && !templateRoot)
+            errors.Add(Err(file, def.Pos, "an object needs a name (or a template)"));
+        return def;
     }
 
     private static ComponentSpec? ParseComponent(YamlNode node, string file, List<SceneError> errors)
@@ -243,9 +243,9 @@ internal static class SceneParser
             errors.Add(Err(file, Pos.Of(node), "a component needs a 'type' (its class name)"));
             return null;
         }
-        var spec = new ComponentSpec { File = file, Pos = typePos, Type = type };
-        spec.Fields.AddRange(fields);
-        return spec;
+        var def = new ComponentSpec { File = file, Pos = typePos, Type = type };
+        def.Fields.AddRange(fields);
+        return def;
     }
 
     private static OverrideSpec? ParseOverride(string key, Pos pos, YamlNode value, string file, List<SceneError> errors)
