@@ -67,7 +67,8 @@ public sealed class GameSetup
     {
         var name = Options.Scene;
         if (name == null) Log.Info($"no splash scene yet; starting {DemoWorld.SceneName}");
-        DemoWorld.Build(world); // until merged: world.Scenes.Load(name ?? the splash)
+        // Until merged: world.Scenes.Load(name ?? the splash).
+        DemoWorld.Build(world, Path.Combine(DataDir, "shared img.png"));
     }
 
     /// <summary>The frame's draw list. Until merged: the demo's stand-in builder (DrawListBuilder later).</summary>

@@ -19,6 +19,7 @@ public sealed class SmokeFactAttribute : FactAttribute
         || string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
 }
 
+/// <summary>Runs the built game (src/Plumvale's output) as a process, as CI and reviewers do.</summary>
 public class WindowSmokeTests
 {
     private static readonly Vector2 AppleStart = new(-150, -200);
@@ -64,9 +65,14 @@ public class WindowSmokeTests
         var map = new ScreenMapping(1280, 720);
         Assert.True(IsAppleRed(bitmap, map.CanvasToWindow(AppleEnd)), "no apple at its end position");
         Assert.False(IsAppleRed(bitmap, map.CanvasToWindow(AppleStart)), "the apple is still at its start");
+
+        // The share feature's capture (the demo asks for one at 2.5 s) wrote a PNG of the window.
+        Assert.True(game.GetProperty("shared").GetBoolean(), "the share screenshot was not written");
+        using (var shared = SKBitmap.Decode(Path.Combine(tmp.Path, "data", "shared img.png")))
+            Assert.Equal((1280, 720), (shared.Width, shared.Height));
     }
 
-    [SmokeFact]
+    [Fact]
     public void Bad_arguments_exit_with_code_2_before_a_window_opens()
     {
         using var tmp = new TempDir();
@@ -78,6 +84,14 @@ public class WindowSmokeTests
         run = RunGame(null, tmp.Path, "--input", script);
         Assert.Equal(2, run.ExitCode);
         Assert.Contains("bad.txt:2: unknown action 'wiggle'", run.Output);
+
+        run = RunGame(null, tmp.Path, "--scene", "Nowhere");
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("unknown scene 'Nowhere'", run.Output);
+
+        run = RunGame(null, tmp.Path, "--help");
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("--screenshot PATH", run.Output);
     }
 
     private static bool IsAppleRed(SKBitmap bitmap, Vector2 at)
@@ -108,6 +122,8 @@ public class WindowSmokeTests
         psi.ArgumentList.Add(dll);
         foreach (var a in args) psi.ArgumentList.Add(a);
         if (display != null) psi.Environment["DISPLAY"] = display;
+        else psi.Environment.Remove("DISPLAY");
+        psi.Environment.Remove("PLUMVALE_CONTENT");
         psi.Environment["XDG_CACHE_HOME"] = Path.Combine(workDir, "cache");
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();

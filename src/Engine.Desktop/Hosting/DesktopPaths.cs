@@ -21,9 +21,11 @@ public sealed record DesktopPaths
     /// program or one of its parents (the repository's content/ when run from a build), else the
     /// working directory's.
     /// </summary>
-    public static string FindContentRoot()
+    public static string FindContentRoot() => FindContentRoot(Environment.GetEnvironmentVariable("PLUMVALE_CONTENT"));
+
+    /// <param name="env">The value of $PLUMVALE_CONTENT.</param>
+    public static string FindContentRoot(string? env)
     {
-        var env = Environment.GetEnvironmentVariable("PLUMVALE_CONTENT");
         if (!string.IsNullOrEmpty(env)) return Path.GetFullPath(env);
         foreach (var start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
         {

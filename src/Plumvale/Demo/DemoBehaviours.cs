@@ -111,3 +111,21 @@ public sealed class DemoPixels : IPixelSource
         Version++;
     }
 }
+
+/// <summary>Takes one screenshot through the share feature's capture service at a set time, as the share button would.</summary>
+public sealed class DemoShare : Behaviour
+{
+    public string? Path { get; set; }
+    public float At { get; set; } = 2.5f;
+    public bool Requested { get; private set; }
+    public bool? Written { get; private set; }
+
+    protected override void OnFrame()
+    {
+        if (Requested || Path == null || World.Clock.Time < At) return;
+        Requested = true;
+        var capture = World.Services.Get<IScreenCapture>();
+        if (capture == null) { Written = false; return; }
+        capture.CaptureTo(Path, ok => Written = ok);
+    }
+}

@@ -13,7 +13,8 @@ public static class DemoWorld
     public const string SceneName = "DemoWorld";
     public static readonly Vector2 AppleStart = new(-150, -200);
 
-    public static void Build(World world)
+    /// <param name="sharePath">Where the demo's share screenshot goes (taken at 2.5 s), or null for none.</param>
+    public static void Build(World world, string? sharePath = null)
     {
         var camera = world.CreateObject("camera");
         camera.Tag = "MainCamera";
@@ -85,6 +86,8 @@ public static class DemoWorld
         anim.Painting = painting;
         anim.Pixels = pixels;
         anim.Title = title;
+        var share = controller.AddComponent<DemoShare>();
+        share.Path = sharePath;
     }
 
     private static DemoShape Shape(World world, string name, Vector2 at, Vector2 size, DrawKind kind, string? sprite = null)
@@ -102,6 +105,7 @@ public static class DemoWorld
     public static object Report(World world)
     {
         var drag = world.FindFirst<DemoDrag>();
+        var share = world.FindFirst<DemoShare>();
         var apple = world.Find("Apple");
         return new Dictionary<string, object?>
         {
@@ -109,6 +113,7 @@ public static class DemoWorld
             ["apple"] = apple.Exists() ? new { x = Math.Round(apple!.Position.X, 2), y = Math.Round(apple.Position.Y, 2) } : null,
             ["lastDropped"] = drag?.LastDropped?.Name,
             ["drops"] = drag?.Drops ?? 0,
+            ["shared"] = share?.Written,
             ["pointer"] = new { x = Math.Round(world.Input.PointerPosition.X, 2), y = Math.Round(world.Input.PointerPosition.Y, 2) },
         };
     }
