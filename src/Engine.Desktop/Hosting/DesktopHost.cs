@@ -1,0 +1,204 @@
+using System.Numerics;
+using System.Text.Json;
+using Raylib_cs;
+using Plumvale.Engine.Desktop.Audio;
+using Plumvale.Engine.Desktop.Capture;
+using Plumvale.Engine.Desktop.Input;
+using Plumvale.Engine.Desktop.Rendering;
+using Plumvale.Engine.Desktop.Sprites;
+
+namespace Plumvale.Engine.Desktop.Hosting;
+
+/// <summary>
+/// The window around a world: a resizable Raylib window with the 1920 x 1080 canvas letterboxed in
+/// it. Each frame: input into <see cref="World.Input"/>, <see cref="World.Step"/> with the real time
+/// since the last frame (at most 0.1 s), the draw list built and drawn, screenshots, audio.
+/// Closing the window quits cleanly: the world is torn down and the stored settings flushed.
+/// </summary>
+public sealed class DesktopHost
+{
+    public const float MaxFrameTime = 0.1f;
+    public const string Title = "Plumvale";
+
+    /// <summary>How long the window size must stay put before sprites rasterize at the new scale.</summary>
+    private const double RescaleSettle = 0.3;
+
+    private readonly World _world;
+    private readonly GameOptions _options;
+    private readonly DesktopPaths _paths;
+    private readonly Func<World, DrawList> _buildDrawList;
+    private readonly Log _log;
+
+    public DesktopHost(World world, GameOptions options, DesktopPaths paths, Func<World, DrawList> buildDrawList)
+    {
+        _world = world;
+        _options = options;
+        _paths = paths;
+        _buildDrawList = buildDrawList;
+        _log = world.Log;
+    }
+
+    /// <summary>The script replayed instead of the mouse (already parsed, so a bad line fails before the window opens).</summary>
+    public PointerScript? Script { get; init; }
+
+    /// <summary>Facts of the run written to <see cref="GameOptions.ReportPath"/> on quit.</summary>
+    public Func<World, object?>? Report { get; init; }
+
+    /// <summary>Runs once the window, audio and capture exist, before the first frame (the start scene is loaded here).</summary>
+    public Action<World>? OnStart { get; init; }
+
+    /// <summary>Runs the game until the window closes, a screenshot was taken or the quit time came. Returns the exit code.</summary>
+    public int Run()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (DisplayProbe.Problem() is { } noDisplay)
+        {
+            _log.Error($"the window cannot open: {noDisplay}");
+            return 1;
+        }
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(_options.Width, _options.Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            _log.Error("the window could not be opened (is DISPLAY set?)");
+            return 1;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        if (_options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+
+        var exitCode = 0;
+        // Disposed explicitly below, before the window (and its GL context) closes.
+        var audio = new RaylibAudio(_paths.SoundsDir, _log);
+        var sprites = new SvgSpriteCache(new SpriteStore(_paths.SpriteRoots, _paths.SpriteCacheDir, _log));
+        var font = new GameFont(_paths.FontPath, _log);
+        var renderer = new DrawListRenderer(sprites, font, _log);
+        var capture = new ScreenCapture(_log);
+        _world.Audio.Backend = audio;
+        _world.Services.Register<IScreenCapture>(capture);
+
+        var player = Script != null ? new PointerScriptPlayer(Script) : null;
+        var cursorShown = true;
+        var lastSize = (W: -1, H: -1);
+        var sizeChangedAt = 0.0;
+        var screenshotTaken = false;
+        var first = true;
+
+        try
+        {
+            OnStart?.Invoke(_world);
+            while (!Raylib.WindowShouldClose())
+            {
+                if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+
+                var map = new ScreenMapping(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                var now = Raylib.GetTime();
+                if ((map.WindowWidth, map.WindowHeight) != lastSize) { lastSize = (map.WindowWidth, map.WindowHeight); sizeChangedAt = now; }
+                if (first || now - sizeChangedAt >= RescaleSettle) sprites.Scale = map.Scale;
+
+                var dt = first ? 0f : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime);
+                first = false;
+
+                // 1. input
+                var input = _world.Input;
+                if (player != null) player.Apply(input, _world.Clock.RealTime + dt);
+                else FeedMouse(input, map);
+                if (Raylib.IsKeyPressed(KeyboardKey.Escape)) input.PressBack();
+
+                // 2. the frame
+                _world.Step(dt);
+
+                if (input.CursorVisible != cursorShown)
+                {
+                    cursorShown = input.CursorVisible;
+                    if (cursorShown) Raylib.ShowCursor(); else Raylib.HideCursor();
+                }
+
+                // 3. drawing
+                var list = _buildDrawList(_world);
+                var background = Camera.Main(_world)?.Background ?? new Rgba(0.5f, 0.8f, 1f);
+                Raylib.BeginDrawing();
+                renderer.Render(list, map, background, (float)now);
+                if (_options.ScreenshotPath is { } shot && !screenshotTaken && _world.Clock.RealTime >= _options.ScreenshotAt.GetValueOrDefault())
+                {
+                    screenshotTaken = true;
+                    capture.CaptureTo(shot, ok =>
+                    {
+                        if (ok) _log.Info($"screenshot written to {shot} at {_world.Clock.RealTime:0.00} s");
+                        else exitCode = 1;
+                    });
+                }
+                capture.CaptureFrame();
+                Raylib.EndDrawing();
+
+                // 4. sound
+                audio.Update();
+
+                if (screenshotTaken) break;
+                if (_options.QuitAfter is { } q && _world.Clock.RealTime >= q) break;
+            }
+        }
+        catch (Exception e)
+        {
+            _log.Error($"the game stopped: {e}");
+            exitCode = 1;
+        }
+        finally
+        {
+            object? facts = null;
+            try { facts = Report?.Invoke(_world); }
+            catch (Exception e) { _log.Error($"report: {e.GetType().Name}: {e.Message}"); }
+            Shutdown(_world, _log);
+            WriteReport(facts);
+            _world.Audio.Backend = null;
+        }
+        renderer.Dispose();
+        font.Dispose();
+        sprites.Dispose();
+        audio.Dispose();
+        Raylib.CloseWindow();
+        return exitCode;
+    }
+
+    private static void FeedMouse(InputState input, in ScreenMapping map)
+    {
+        var at = map.WindowToCanvas(Raylib.GetMousePosition());
+        var held = Raylib.IsMouseButtonDown(MouseButton.Left);
+        // A click shorter than a frame still shows as a press, then a release.
+        if (!held && Raylib.IsMouseButtonPressed(MouseButton.Left)) input.SetPointer(at, true);
+        input.SetPointer(at, held);
+    }
+
+    /// <summary>Tears the world down (disabled and destroyed callbacks run, so objects save what they save) and flushes the stored settings.</summary>
+    public static void Shutdown(World world, Log log)
+    {
+        foreach (var root in world.Roots.ToList())
+        {
+            try { world.DestroyImmediate(root); }
+            catch (Exception e) { log.Error($"shutting down {root.Path}: {e.GetType().Name}: {e.Message}"); }
+        }
+        try { world.Settings.Flush(); }
+        catch (Exception e) { log.Error($"flushing stored settings on quit: {e.GetType().Name}: {e.Message}"); }
+    }
+
+    private void WriteReport(object? facts)
+    {
+        if (_options.ReportPath is not { } path) return;
+        try
+        {
+            var doc = new Dictionary<string, object?>
+            {
+                ["time"] = Math.Round(_world.Clock.RealTime, 3),
+                ["frames"] = _world.Clock.Frame,
+                ["game"] = facts,
+            };
+            var full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            File.WriteAllText(full, JsonSerializer.Serialize(doc) + "\n");
+        }
+        catch (Exception e)
+        {
+            _log.Error($"report {path}: {e.GetType().Name}: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using Raylib_cs;
+
+namespace Plumvale.Engine.Desktop.Rendering;
+
+/// <summary>
+/// The bundled font (content/fonts), loaded once at a large base size with mipmaps and trilinear
+/// filtering so it stays smooth when drawn small. A missing or unreadable font falls back to
+/// Raylib's default font and logs once.
+/// </summary>
+public sealed class GameFont : IDisposable
+{
+    public const string DefaultFile = "Comfortaa-Bold.ttf";
+    public const int BaseSize = 96;
+
+    private bool _owned;
+
+    public GameFont(string? path, Log log)
+    {
+        if (path != null && File.Exists(path))
+        {
+            var codepoints = Codepoints();
+            var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+            if (Raylib.IsFontValid(font) && font.GlyphCount > 0 && font.Texture.Id != 0)
+            {
+                var tex = font.Texture;
+                Raylib.GenTextureMipmaps(ref tex);
+                Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+                font.Texture = tex;
+                Font = font;
+                _owned = true;
+                Path = path;
+                return;
+            }
+            log.Warn($"font {path} could not be loaded; using Raylib's default font");
+        }
+        else log.Warn($"font {path ?? DefaultFile} is missing; using Raylib's default font");
+        Font = Raylib.GetFontDefault();
+    }
+
+    public Font Font { get; }
+
+    /// <summary>The file it was loaded from, or null for Raylib's default font.</summary>
+    public string? Path { get; }
+
+    /// <summary>Printable ASCII, Latin-1 and the punctuation game texts use.</summary>
+    private static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c < 127; c++) list.Add(c);
+        for (var c = 160; c < 256; c++) list.Add(c);
+        list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122 });
+        return list.ToArray();
+    }
+
+    /// <summary>Letter spacing in pixels at a pixel size.</summary>
+    public static float Spacing(float pixelSize) => pixelSize / 40f;
+
+    public float MeasureWidth(string text, float pixelSize) =>
+        Raylib.MeasureTextEx(Font, text, pixelSize, Spacing(pixelSize)).X;
+
+    public void Dispose()
+    {
+        if (_owned) Raylib.UnloadFont(Font);
+        _owned = false;
+    }
+}

@@ -1,0 +1,101 @@
+using Raylib_cs;
+
+namespace Plumvale.Engine.Desktop.Sprites;
+
+/// <summary>
+/// Sprite textures by name, rasterized from SVG on first use at the window's canvas-to-pixel scale
+/// and kept in memory; re-rasterized when the scale has moved by more than <see cref="RescaleTolerance"/>.
+/// Needs the window (an OpenGL context).
+/// </summary>
+public sealed class SvgSpriteCache : IDisposable
+{
+    /// <summary>Relative change of the window scale that makes a sprite rasterize again.</summary>
+    public const float RescaleTolerance = 0.1f;
+
+    private readonly SpriteStore _store;
+    private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
+    private Texture2D? _placeholder;
+
+    private sealed class Entry
+    {
+        public Texture2D Texture;
+        public float Scale;
+        public bool Placeholder;
+        public float ReferenceWidth = float.NaN;
+        public float ReferenceHeight = float.NaN;
+    }
+
+    public SvgSpriteCache(SpriteStore store) => _store = store;
+
+    /// <summary>The scale new rasterizations use: window pixels per canvas unit. The host sets it when the window settles.</summary>
+    public float Scale { get; set; } = 1f;
+
+    public SpriteStore Store => _store;
+
+    /// <summary>The texture of a sprite at the current scale (the placeholder checker when it is missing or broken).</summary>
+    public Texture2D Get(string name, out bool placeholder)
+    {
+        if (_entries.TryGetValue(name, out var e) && (e.Placeholder || Close(e.Scale, Scale)))
+        {
+            placeholder = e.Placeholder;
+            return e.Texture;
+        }
+        var raster = _store.Load(name, Scale);
+        if (e != null && !e.Placeholder) Raylib.UnloadTexture(e.Texture);
+        e ??= new Entry();
+        e.Scale = raster.Scale;
+        e.Placeholder = raster.IsPlaceholder;
+        if (!float.IsNaN(raster.ReferenceWidth)) { e.ReferenceWidth = raster.ReferenceWidth; e.ReferenceHeight = raster.ReferenceHeight; }
+        e.Texture = raster.IsPlaceholder ? PlaceholderTexture() : Upload(raster, mipmaps: true);
+        _entries[name] = e;
+        placeholder = e.Placeholder;
+        return e.Texture;
+    }
+
+    /// <summary>The SVG's reference size when it has been rasterized in this run, else null.</summary>
+    public (float Width, float Height)? ReferenceSize(string name) =>
+        _entries.TryGetValue(name, out var e) && !float.IsNaN(e.ReferenceWidth) ? (e.ReferenceWidth, e.ReferenceHeight) : null;
+
+    private static bool Close(float a, float b) => MathF.Abs(a / b - 1f) <= RescaleTolerance;
+
+    private Texture2D PlaceholderTexture()
+    {
+        if (_placeholder is { } t) return t;
+        var tex = Upload(SpriteRaster.Placeholder(), mipmaps: false);
+        Raylib.SetTextureFilter(tex, TextureFilter.Point);
+        _placeholder = tex;
+        return tex;
+    }
+
+    /// <summary>Uploads RGBA8888 pixels (top row first) as a texture.</summary>
+    internal static Texture2D Upload(SpriteRaster raster, bool mipmaps)
+    {
+        var tex = CreateTexture(raster.Width, raster.Height);
+        Raylib.UpdateTexture<byte>(tex, raster.Pixels);
+        if (mipmaps)
+        {
+            Raylib.GenTextureMipmaps(ref tex);
+            Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+        }
+        else Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+        return tex;
+    }
+
+    internal static Texture2D CreateTexture(int width, int height)
+    {
+        var image = Raylib.GenImageColor(width, height, new Color(0, 0, 0, 0));
+        var tex = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        return tex;
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in _entries.Values)
+            if (!e.Placeholder) Raylib.UnloadTexture(e.Texture);
+        _entries.Clear();
+        if (_placeholder is { } p) Raylib.UnloadTexture(p);
+        _placeholder = null;
+    }
+}

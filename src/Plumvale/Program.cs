@@ -1,0 +1,47 @@
+using Plumvale;
+using Plumvale.Engine.Desktop.Hosting;
+using Plumvale.Engine.Desktop.Input;
+
+return Run(args);
+
+static int Run(string[] args)
+{
+    GameOptions options;
+    try { options = CommandLine.Parse(args); }
+    catch (CommandLineException e) { return Fail(e.Message); }
+    if (options.ShowHelp)
+    {
+        Console.WriteLine(CommandLine.Usage);
+        return 0;
+    }
+
+    PointerScript? script = null;
+    if (options.InputScript is { } scriptPath)
+    {
+        try { script = PointerScript.Load(scriptPath); }
+        catch (PointerScriptException e) { return Fail($"input script {e.Message}"); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Fail($"cannot read input script {scriptPath}: {e.Message}");
+        }
+    }
+
+    var setup = new GameSetup(options);
+    if (setup.CheckScene(options.Scene) is { } problem) return Fail(problem);
+
+    var world = setup.CreateWorld();
+    var host = new DesktopHost(world, options, setup.Paths, setup.BuildDrawList)
+    {
+        Script = script,
+        Report = setup.Report,
+        OnStart = setup.LoadStartScene,
+    };
+    return host.Run();
+}
+
+static int Fail(string message)
+{
+    Console.Error.WriteLine($"plumvale: {message}");
+    Console.Error.WriteLine("plumvale: see --help");
+    return CommandLine.BadUsageExitCode;
+}

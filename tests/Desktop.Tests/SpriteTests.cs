@@ -1,0 +1,167 @@
+using Plumvale.Engine;
+using Plumvale.Engine.Desktop.Sprites;
+
+namespace Plumvale.Desktop.Tests;
+
+public class SpriteTests
+{
+    private static readonly string Fixtures = Path.Combine(AppContext.BaseDirectory, "Fixtures");
+    private static byte[] Tiny => File.ReadAllBytes(Path.Combine(Fixtures, "tiny.svg"));
+
+    private static Log QuietLog() => new() { ToStderr = false };
+
+    [Fact]
+    public void A_tiny_svg_rasterizes_to_its_size_times_the_scale()
+    {
+        var r = SvgRasterizer.Rasterize(Tiny, 2f);
+        Assert.Equal(40, r.Width);
+        Assert.Equal(20, r.Height);
+        Assert.Equal(20f, r.ReferenceWidth);
+        Assert.Equal(10f, r.ReferenceHeight);
+        Assert.False(r.IsPlaceholder);
+        Assert.True(r.CountOpaquePixels() > 40 * 20 / 2);
+
+        // Top-left is the red square, the right half around the circle's centre is blue; top row first.
+        Assert.Equal(new byte[] { 255, 0, 0, 255 }, r.Pixels[..4]);
+        var centre = (10 * 40 + 30) * 4;
+        Assert.Equal(new byte[] { 0, 0, 255, 255 }, r.Pixels[centre..(centre + 4)]);
+        // The corner outside the circle is transparent.
+        var corner = (0 * 40 + 39) * 4;
+        Assert.Equal(0, r.Pixels[corner + 3]);
+    }
+
+    [Theory]
+    [InlineData(20, 10, 0.6667f, 14, 7)]   // rounded up
+    [InlineData(20, 10, 0.5f, 10, 5)]
+    [InlineData(20, 10, 0.01f, 1, 1)]      // at least one pixel
+    [InlineData(100, 100, 0.3f, 30, 30)]   // float noise just above a whole number stays it
+    [InlineData(10000, 5000, 1f, 4096, 2048)]
+    public void Pixel_sizes_round_up_and_stay_at_least_one(float w, float h, float scale, int pw, int ph)
+    {
+        Assert.Equal((pw, ph), SvgRasterizer.PixelSize(w, h, scale));
+    }
+
+    [Fact]
+    public void The_cache_key_changes_with_content_and_scale()
+    {
+        var a = SpriteStore.CacheKey(Tiny, 0.6667f);
+        Assert.Equal(a, SpriteStore.CacheKey(Tiny, 0.6667f));
+        Assert.Equal(a, SpriteStore.CacheKey(Tiny, 0.6701f)); // the same quantized scale
+        Assert.NotEqual(a, SpriteStore.CacheKey(Tiny, 1f));
+        var changed = Tiny.ToArray();
+        changed[^3] ^= 1;
+        Assert.NotEqual(a, SpriteStore.CacheKey(changed, 0.6667f));
+    }
+
+    [Fact]
+    public void A_second_load_comes_from_the_disk_cache()
+    {
+        using var tmp = new TempDir();
+        var sprites = Path.Combine(tmp.Path, "sprites");
+        File.WriteAllText(tmp.File("sprites/props/tiny.svg"), File.ReadAllText(Path.Combine(Fixtures, "tiny.svg")));
+        var cache = Path.Combine(tmp.Path, "cache");
+
+        var first = new SpriteStore(new[] { sprites }, cache, QuietLog());
+        var a = first.Load("props/tiny", 2f);
+        Assert.Equal(1, first.RasterizeCount);
+        Assert.Single(Directory.GetFiles(cache, "*.png"));
+
+        var second = new SpriteStore(new[] { sprites }, cache, QuietLog());
+        var b = second.Load("props/tiny", 2f);
+        Assert.Equal(0, second.RasterizeCount);
+        Assert.Equal(1, second.DiskHits);
+        Assert.Equal((a.Width, a.Height), (b.Width, b.Height));
+        Assert.Equal(a.Pixels, b.Pixels);
+
+        // Another scale is another file; changed content is another file too.
+        second.Load("props/tiny", 1f);
+        Assert.Equal(2, Directory.GetFiles(cache, "*.png").Length);
+        File.WriteAllText(tmp.File("sprites/props/tiny.svg"), File.ReadAllText(Path.Combine(Fixtures, "tiny.svg")).Replace("#ff0000", "#00ff00"));
+        var green = second.Load("props/tiny", 2f);
+        Assert.Equal(3, Directory.GetFiles(cache, "*.png").Length);
+        Assert.Equal(new byte[] { 0, 255, 0, 255 }, green.Pixels[..4]);
+    }
+
+    [Fact]
+    public void A_broken_svg_gives_the_placeholder_and_one_log_line()
+    {
+        using var tmp = new TempDir();
+        File.Copy(Path.Combine(Fixtures, "broken.svg"), tmp.File("sprites/broken.svg"));
+        var log = QuietLog();
+        var store = new SpriteStore(new[] { Path.Combine(tmp.Path, "sprites") }, null, log);
+
+        var r = store.Load("broken", 1f);
+        store.Load("broken", 1f);
+        store.Load("broken", 2f);
+
+        Assert.True(r.IsPlaceholder);
+        Assert.Equal(SpriteRaster.PlaceholderSize, r.Width);
+        // Magenta and white cells.
+        Assert.Equal(new byte[] { 255, 0, 255, 255 }, r.Pixels[..4]);
+        var white = (0 * 64 + 8) * 4;
+        Assert.Equal(new byte[] { 255, 255, 255, 255 }, r.Pixels[white..(white + 4)]);
+        var lines = log.Recent.Where(l => l.Contains("broken")).ToList();
+        Assert.Single(lines);
+        Assert.Contains("broken.svg", lines[0]);
+        Assert.Contains("not a usable SVG", lines[0]);
+    }
+
+    [Fact]
+    public void A_missing_sprite_gives_the_placeholder_and_names_the_file()
+    {
+        using var tmp = new TempDir();
+        var log = QuietLog();
+        var store = new SpriteStore(new[] { tmp.Path }, null, log);
+        Assert.True(store.Load("props/Nope", 1f).IsPlaceholder);
+        Assert.True(store.Load("props/Nope", 1f).IsPlaceholder);
+        Assert.Single(log.Recent);
+        Assert.Contains("props/Nope.svg", log.Recent[0]);
+    }
+
+    [Theory]
+    [InlineData("../secret")]
+    [InlineData("/etc/passwd")]
+    [InlineData("a//b")]
+    [InlineData("")]
+    public void Names_that_are_not_plain_relative_paths_are_refused(string name)
+    {
+        using var tmp = new TempDir();
+        var log = QuietLog();
+        Assert.Null(new SpriteStore(new[] { tmp.Path }, null, log).Resolve(name));
+        Assert.True(new SpriteStore(new[] { tmp.Path }, null, log).Load(name, 1f).IsPlaceholder);
+    }
+
+    [Fact]
+    public void Later_folders_are_searched_after_the_first()
+    {
+        using var a = new TempDir();
+        using var b = new TempDir();
+        File.Copy(Path.Combine(Fixtures, "tiny.svg"), b.File("x/tiny.svg"));
+        var store = new SpriteStore(new[] { a.Path, b.Path }, null, QuietLog());
+        Assert.Equal(Path.Combine(b.Path, "x/tiny.svg"), store.Resolve("x/tiny"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("<html><body/></html>")]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' width='10'")]
+    public void Broken_svg_text_throws_a_load_exception(string text)
+    {
+        Assert.Throws<SvgLoadException>(() => SvgRasterizer.Rasterize(System.Text.Encoding.UTF8.GetBytes(text), 1f));
+    }
+
+    [Fact]
+    public void Scales_are_quantized_for_sharing_cache_files()
+    {
+        Assert.Equal(0.67f, SpriteStore.QuantizeScale(0.6667f), 1e-6f);
+        Assert.Equal(0.053f, SpriteStore.QuantizeScale(0.0533f), 1e-6f);
+        Assert.True(SpriteStore.QuantizeScale(0) > 0);
+    }
+
+    [Fact]
+    public void The_default_cache_folder_follows_xdg()
+    {
+        var dir = SpriteStore.DefaultCacheDir();
+        Assert.EndsWith(Path.Combine("plumvale", "sprites"), dir);
+    }
+}

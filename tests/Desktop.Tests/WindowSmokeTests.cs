@@ -1,0 +1,204 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Text.Json;
+using SkiaSharp;
+using Plumvale.Engine.Desktop;
+
+namespace Plumvale.Desktop.Tests;
+
+/// <summary>A test that runs only when PLUMVALE_SMOKE=1 or CI=true: it needs a display (or Xvfb to start one).</summary>
+public sealed class SmokeFactAttribute : FactAttribute
+{
+    public SmokeFactAttribute()
+    {
+        if (!Enabled) Skip = "the window smoke test runs with PLUMVALE_SMOKE=1 or CI=true";
+    }
+
+    public static bool Enabled =>
+        Environment.GetEnvironmentVariable("PLUMVALE_SMOKE") == "1"
+        || string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
+}
+
+/// <summary>Runs the built game (src/Plumvale's output) as a process, as CI and reviewers do.</summary>
+public class WindowSmokeTests
+{
+    private static readonly Vector2 AppleStart = new(-150, -200);
+    private static readonly Vector2 AppleEnd = new(300, 100);
+
+    [SmokeFact]
+    public void The_game_opens_a_window_draws_and_drags_an_item()
+    {
+        using var tmp = new TempDir();
+        var script = tmp.File("drag.txt", $"""
+            # drag the demo's apple up and to the right, release it, then wait for the screenshot
+            0.80 drag {AppleStart.X} {AppleStart.Y} {AppleEnd.X} {AppleEnd.Y} 1.0
+            """);
+        var shot = Path.Combine(tmp.Path, "out.png");
+        var report = Path.Combine(tmp.Path, "report.json");
+
+        using var display = Display.Ensure();
+        var run = RunGame(display.Name, tmp.Path,
+            "--scene", "DemoWorld", "--input", script, "--screenshot", shot, "--at", "3",
+            "--report", report, "--data-dir", Path.Combine(tmp.Path, "data"), "--size", "1280x720");
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
+
+        // The picture is not blank: a drawn scene has many distinct colours.
+        Assert.True(File.Exists(shot), "no screenshot\n" + run.Output);
+        using var bitmap = SKBitmap.Decode(shot);
+        Assert.Equal(1280, bitmap.Width);
+        Assert.Equal(720, bitmap.Height);
+        var colours = new HashSet<uint>();
+        for (var y = 0; y < bitmap.Height; y += 2)
+            for (var x = 0; x < bitmap.Width; x += 2)
+                colours.Add((uint)bitmap.GetPixel(x, y));
+        Assert.True(colours.Count > 500, $"only {colours.Count} distinct colours");
+
+        // The dragged apple ended where the script left it ...
+        using var doc = JsonDocument.Parse(File.ReadAllText(report));
+        var game = doc.RootElement.GetProperty("game");
+        Assert.Equal("Apple", game.GetProperty("lastDropped").GetString());
+        var apple = game.GetProperty("apple");
+        Assert.Equal(AppleEnd.X, apple.GetProperty("x").GetSingle(), 1f);
+        Assert.Equal(AppleEnd.Y, apple.GetProperty("y").GetSingle(), 1f);
+
+        // ... and the picture shows it there, not at its start (apple red against the sky).
+        var map = new ScreenMapping(1280, 720);
+        Assert.True(IsAppleRed(bitmap, map.CanvasToWindow(AppleEnd)), "no apple at its end position");
+        Assert.False(IsAppleRed(bitmap, map.CanvasToWindow(AppleStart)), "the apple is still at its start");
+
+        // The share feature's capture (the demo asks for one at 2.5 s) wrote a PNG of the window.
+        Assert.True(game.GetProperty("shared").GetBoolean(), "the share screenshot was not written");
+        using (var shared = SKBitmap.Decode(Path.Combine(tmp.Path, "data", "shared img.png")))
+            Assert.Equal((1280, 720), (shared.Width, shared.Height));
+    }
+
+    [Fact]
+    public void Bad_arguments_exit_with_code_2_before_a_window_opens()
+    {
+        using var tmp = new TempDir();
+        var run = RunGame(null, tmp.Path, "--size", "big");
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("--size needs WIDTHxHEIGHT", run.Output);
+
+        var script = tmp.File("bad.txt", "0.5 down 1 2\n0.6 wiggle 1 2\n");
+        run = RunGame(null, tmp.Path, "--input", script);
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("bad.txt:2: unknown action 'wiggle'", run.Output);
+
+        run = RunGame(null, tmp.Path, "--scene", "Nowhere");
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("unknown scene 'Nowhere'", run.Output);
+
+        run = RunGame(null, tmp.Path, "--help");
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("--screenshot PATH", run.Output);
+    }
+
+    private static bool IsAppleRed(SKBitmap bitmap, Vector2 at)
+    {
+        // Most of a 9 x 9 patch around the point is the apple's red.
+        var red = 0;
+        for (var dy = -4; dy <= 4; dy++)
+            for (var dx = -4; dx <= 4; dx++)
+            {
+                var c = bitmap.GetPixel((int)at.X + dx, (int)at.Y + dy);
+                if (c.Red > 180 && c.Green < 100 && c.Blue < 100) red++;
+            }
+        return red > 40;
+    }
+
+    private sealed record Run(int ExitCode, string Output);
+
+    private static Run RunGame(string? display, string workDir, params string[] args)
+    {
+        var dll = GameDll();
+        var psi = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
+        {
+            WorkingDirectory = workDir,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        psi.ArgumentList.Add(dll);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        if (display != null) psi.Environment["DISPLAY"] = display;
+        else psi.Environment.Remove("DISPLAY");
+        psi.Environment.Remove("PLUMVALE_CONTENT");
+        psi.Environment["XDG_CACHE_HOME"] = Path.Combine(workDir, "cache");
+        using var p = Process.Start(psi)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(TimeSpan.FromSeconds(120)))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException("the game did not quit within 120 s\n" + stderr.Result);
+        }
+        var err = string.Join('\n', stderr.Result.Split('\n').Where(l => !l.StartsWith("ALSA lib", StringComparison.Ordinal)));
+        return new Run(p.ExitCode, stdout.Result + err);
+    }
+
+    /// <summary>src/Plumvale's build output, in the same configuration as this test assembly.</summary>
+    private static string GameDll()
+    {
+        var testDir = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        var tfm = testDir.Name;
+        var config = testDir.Parent!.Name;
+        for (var dir = testDir; dir != null; dir = dir.Parent)
+        {
+            if (!File.Exists(Path.Combine(dir.FullName, "Plumvale.slnx"))) continue;
+            var dll = Path.Combine(dir.FullName, "src", "Plumvale", "bin", config, tfm, "Plumvale.dll");
+            Assert.True(File.Exists(dll), $"build src/Plumvale first: {dll} is missing");
+            return dll;
+        }
+        throw new InvalidOperationException("the repository root (Plumvale.slnx) is not above " + testDir.FullName);
+    }
+
+    /// <summary>The display to use: $DISPLAY, or an Xvfb started here for the test.</summary>
+    private sealed class Display : IDisposable
+    {
+        private readonly Process? _xvfb;
+
+        private Display(string name, Process? xvfb)
+        {
+            Name = name;
+            _xvfb = xvfb;
+        }
+
+        public string Name { get; }
+
+        public static Display Ensure()
+        {
+            var existing = Environment.GetEnvironmentVariable("DISPLAY");
+            if (!string.IsNullOrEmpty(existing)) return new Display(existing, null);
+            for (var n = 150; n < 200; n++)
+            {
+                if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+                Process xvfb;
+                try
+                {
+                    xvfb = Process.Start(new ProcessStartInfo("Xvfb", $":{n} -screen 0 1280x720x24 -nolisten tcp")
+                    {
+                        UseShellExecute = false,
+                        RedirectStandardError = true,
+                        RedirectStandardOutput = true,
+                    })!;
+                }
+                catch (System.ComponentModel.Win32Exception)
+                {
+                    throw new InvalidOperationException("DISPLAY is not set and Xvfb is not installed (apt-get install xvfb)");
+                }
+                for (var i = 0; i < 50 && !File.Exists($"/tmp/.X11-unix/X{n}") && !xvfb.HasExited; i++) Thread.Sleep(100);
+                if (!xvfb.HasExited) return new Display($":{n}", xvfb);
+            }
+            throw new InvalidOperationException("could not start Xvfb on a free display");
+        }
+
+        public void Dispose()
+        {
+            if (_xvfb is not { HasExited: false } p) return;
+            // SIGTERM, so Xvfb removes its lock file and socket.
+            using (var kill = Process.Start(new ProcessStartInfo("kill", p.Id.ToString()) { UseShellExecute = false })) kill?.WaitForExit(5000);
+            if (!p.WaitForExit(5000)) p.Kill();
+        }
+    }
+}
