@@ -23,6 +23,8 @@ public class Dont_Destroy : Behaviour
     {
         if (_kept.Exists() && _kept != this)
         {
+            // Switched off at once, so the copy never shows and is not found by name.
+            Object.SetActive(false);
             World.Destroy(Object);
             return;
         }
