@@ -19,10 +19,14 @@ public class sound_Settings : Behaviour
 
     protected override void OnCreate()
     {
-        var music = World.Find(MusicObject);
-        if (music.Exists()) bg_music = music!.Get<AudioSource>();
-        var sounds = World.Find(SoundsObject);
-        if (sounds.Exists()) soundmanager = sounds!.Get<AudioSource>();
+        bg_music = SourceOf(MusicObject);
+        soundmanager = SourceOf(SoundsObject);
+    }
+
+    private AudioSource? SourceOf(string name)
+    {
+        var o = World.Find(name);
+        return o.Exists() ? o!.Get<AudioSource>() : null;
     }
 
     public void bgmusic_controller() => Follow(nameof(FollowMusic));
@@ -38,11 +42,14 @@ public class sound_Settings : Behaviour
 
     private void FollowMusic()
     {
+        // Taken at creation this may be the menu's second music player, which removes itself for the one kept alive.
+        if (!bg_music.Exists()) bg_music = SourceOf(MusicObject);
         if (bg_music.Exists() && musicslider.Exists()) bg_music!.Volume = musicslider!.Value;
     }
 
     private void FollowSounds()
     {
+        if (!soundmanager.Exists()) soundmanager = SourceOf(SoundsObject);
         if (soundmanager.Exists() && soundslider.Exists()) soundmanager!.Volume = soundslider!.Value;
     }
 }
