@@ -65,16 +65,10 @@ public class GeneralScript : Behaviour
         if (show.Exists()) show!.SetActive(true);
         bool? written = null;
         capture.CaptureTo(path, ok => written = ok);
-        try
-        {
-            while (written == null) yield return Wait.NextFrame;
-        }
-        finally
-        {
-            _inFlight.Remove(path);
-            if (hide.Exists()) hide!.SetActive(true);
-            if (show.Exists()) show!.SetActive(false);
-        }
+        while (written == null) yield return Wait.NextFrame;
+        _inFlight.Remove(path);
+        if (hide.Exists()) hide!.SetActive(true);
+        if (show.Exists()) show!.SetActive(false);
         if (written != true)
         {
             World.Log.Warn($"share: screenshot {path} was not written");
