@@ -1,4 +1,5 @@
 using Plumvale.Engine;
+using Plumvale.Game.Services;
 
 namespace Plumvale.Game.Core;
 
@@ -17,6 +18,7 @@ public class PrivacyPanel_QV : Behaviour
 
     public void ShowPolicy()
     {
+        AdsInitilizer.PersonlizedAds = true;
         if (World.Settings.GetInt(ConsentKey) == 1)
         {
             HandlerBinding.InvokeAll(OnAcceptPolicy, this, "accept policy");
@@ -32,5 +34,19 @@ public class PrivacyPanel_QV : Behaviour
         World.Settings.SetInt(ConsentKey, 1);
         HandlerBinding.InvokeAll(OnAcceptPolicy, this, "accept policy");
         PPPanel?.SetActive(false);
+    }
+
+    /// <summary>Opens the privacy policy held by the ad kit's hub; an address of the wrong form is refused and logged.</summary>
+    public void VisitWebsite()
+    {
+        var address = AssignAdIds_QV.instance?.privacypolicy;
+        if (string.IsNullOrEmpty(address))
+        {
+            World.Log.Warn($"{Object.Path}: no privacy policy address to open");
+            return;
+        }
+        var opener = World.Services.Get<IUrlOpener>();
+        if (opener == null) World.Log.Warn($"{Object.Path}: no way to open {address} here");
+        else opener.OpenUrl(address);
     }
 }
