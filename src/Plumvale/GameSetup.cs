@@ -5,9 +5,8 @@ using Plumvale.Engine.Desktop.Hosting;
 namespace Plumvale;
 
 /// <summary>
-/// The one seam between the desktop host and the parts of the engine merged later: the stored
-/// settings, the start scene and the draw-list builder. Each stand-in is marked "until merged";
-/// the window, input, audio and capture do not change when they are replaced.
+/// Builds the running game for the window: the data folder and its stored settings, the scene
+/// files and the classes they name, the start scene and the draw list.
 /// </summary>
 public sealed class GameSetup
 {
@@ -15,7 +14,7 @@ public sealed class GameSetup
     {
         Options = options;
         Log = log ?? new Log();
-        DataDir = ResolveDataDir(options.DataDir);
+        Data = DataPaths.Resolve(options.DataDir);
         Paths = new DesktopPaths
         {
             ContentRoot = DesktopPaths.FindContentRoot(),
@@ -26,54 +25,56 @@ public sealed class GameSetup
     public GameOptions Options { get; }
     public Log Log { get; }
     public DesktopPaths Paths { get; }
+    public DataPaths Data { get; }
 
-    /// <summary>The user's data folder: --data-dir, else $PLUMVALE_DATA_DIR, else $XDG_DATA_HOME/plumvale, else ~/.local/share/plumvale.</summary>
-    public string DataDir { get; }
+    private bool IsDemo => Options.Scene == DemoWorld.SceneName;
 
-    public static string ResolveDataDir(string? option)
-    {
-        if (!string.IsNullOrEmpty(option)) return Path.GetFullPath(option);
-        var env = Environment.GetEnvironmentVariable("PLUMVALE_DATA_DIR");
-        if (!string.IsNullOrEmpty(env)) return Path.GetFullPath(env);
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var baseDir = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(baseDir, "plumvale");
-    }
-
-    /// <summary>The world with its stored settings. Until merged: settings in memory (SQLite in <see cref="DataDir"/> later).</summary>
+    /// <summary>The world with its stored settings in the data folder.</summary>
     public World CreateWorld()
     {
-        try { Log.OpenFile(Path.Combine(DataDir, "plumvale.log")); }
+        try { Log.OpenFile(Data.DataFile("plumvale.log")); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warn($"no log file in {DataDir}: {e.Message}");
+            Log.Warn($"no log file in {Data.DataDir}: {e.Message}");
         }
-        IStoredSettings settings = new MemorySettings(); // until merged: the SQLite store in DataDir
-        return new World(settings, Log);
+        var world = new World(SqliteSettings.OpenIn(Data, Log), Log);
+        DesktopServices.Register(world, Data);
+        world.Scenes.Types.Scan(typeof(Game.GameStatics).Assembly);
+        world.Scenes.ContentRoot = Paths.ContentRoot;
+        return world;
     }
 
     /// <summary>Why a scene name cannot be started, or null when it can (checked before the window opens).</summary>
-    public string? CheckScene(string? name)
+    public static string? CheckScene(World world, string? name)
     {
-        if (name == null || name == DemoWorld.SceneName) return null;
-        // Until merged: scene loading by name is not here yet, so only the code-built demo exists.
-        return $"unknown scene '{name}' (scene files are not connected yet; try --scene {DemoWorld.SceneName})";
+        var list = world.Scenes.BuildList;
+        if (name == null) return list.Count == 0 ? "no scenes: the build list is missing or empty" : null;
+        if (name == DemoWorld.SceneName || list.Find(name) != null) return null;
+        return $"unknown scene '{name}' (the build list has: {string.Join(", ", list.Scenes.Select(s => s.Name))})";
     }
 
-    /// <summary>Builds the start scene: --scene, else the splash. Until merged: the code-built demo.</summary>
+    /// <summary>Builds the start scene: --scene, else the splash at build index 0.</summary>
     public void LoadStartScene(World world)
     {
-        var name = Options.Scene;
-        if (name == null) Log.Info($"no splash scene yet; starting {DemoWorld.SceneName}");
-        // Until merged: world.Scenes.Load(name ?? the splash).
-        DemoWorld.Build(world, Path.Combine(DataDir, "shared img.png"));
+        if (IsDemo)
+        {
+            DemoWorld.Build(world, Data.DataFile("shared img.png"));
+            return;
+        }
+        if (Options.Scene is { } name) world.Scenes.Load(name);
+        else world.Scenes.Load(0);
     }
 
-    /// <summary>The frame's draw list. Until merged: the demo's stand-in builder (DrawListBuilder later).</summary>
-    public DrawList BuildDrawList(World world) => DemoDrawList.Build(world);
+    /// <summary>The frame's draw list.</summary>
+    public DrawList BuildDrawList(World world)
+    {
+        if (IsDemo) return DemoDrawList.Build(world);
+        world.Drawing.BuildDrawList(_drawList);
+        return _drawList;
+    }
+
+    private readonly DrawList _drawList = new();
 
     /// <summary>Facts for --report.</summary>
-    public object? Report(World world) => DemoWorld.Report(world);
+    public object? Report(World world) => IsDemo ? DemoWorld.Report(world) : null;
 }

@@ -27,9 +27,9 @@ static int Run(string[] args)
     }
 
     var setup = new GameSetup(options);
-    if (setup.CheckScene(options.Scene) is { } problem) return Fail(problem);
-
     var world = setup.CreateWorld();
+    if (GameSetup.CheckScene(world, options.Scene) is { } problem) return Fail(problem);
+
     var host = new DesktopHost(world, options, setup.Paths, setup.BuildDrawList)
     {
         Script = script,

@@ -41,13 +41,6 @@ public class HostTests
     }
 
     [Fact]
-    public void The_content_folder_can_be_moved_by_the_environment()
-    {
-        Assert.Equal("/opt/plumvale/content", DesktopPaths.FindContentRoot("/opt/plumvale/content"));
-        Assert.Equal(DesktopPaths.FindContentRoot(null), DesktopPaths.FindContentRoot(""));
-    }
-
-    [Fact]
     public void Colours_convert_straight_and_premultiplied()
     {
         var c = new Rgba(1f, 0.5f, 0f, 0.5f);

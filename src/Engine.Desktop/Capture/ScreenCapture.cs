@@ -44,7 +44,7 @@ public sealed class ScreenCapture : IScreenCapture
         finally { Raylib.UnloadImage(image); }
     }
 
-    private static bool Write(Image image, string path)
+    private static bool Write(Raylib_cs.Image image, string path)
     {
         try
         {

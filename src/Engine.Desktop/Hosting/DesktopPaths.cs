@@ -16,25 +16,7 @@ public sealed record DesktopPaths
 
     public IEnumerable<string> SpriteRoots => new[] { SpritesDir }.Concat(ExtraSpriteRoots);
 
-    /// <summary>
-    /// The content folder: $PLUMVALE_CONTENT when set, else the nearest "content" folder next to the
-    /// program or one of its parents (the repository's content/ when run from a build), else the
-    /// working directory's.
-    /// </summary>
-    public static string FindContentRoot() => FindContentRoot(Environment.GetEnvironmentVariable("PLUMVALE_CONTENT"));
-
-    /// <param name="env">The value of $PLUMVALE_CONTENT.</param>
-    public static string FindContentRoot(string? env)
-    {
-        if (!string.IsNullOrEmpty(env)) return Path.GetFullPath(env);
-        foreach (var start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
-        {
-            for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
-            {
-                var candidate = Path.Combine(dir.FullName, "content");
-                if (Directory.Exists(candidate)) return candidate;
-            }
-        }
-        return Path.Combine(Directory.GetCurrentDirectory(), "content");
-    }
+    /// <summary>The content folder (see <see cref="ContentFolder"/>), else the working directory's "content".</summary>
+    public static string FindContentRoot() =>
+        ContentFolder.Find() ?? Path.Combine(Directory.GetCurrentDirectory(), "content");
 }
