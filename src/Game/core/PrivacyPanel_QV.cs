@@ -1,0 +1,36 @@
+using Plumvale.Engine;
+
+namespace Plumvale.Game.Core;
+
+/// <summary>
+/// The consent gate before the first start. Once consent is stored it only fires its handlers, so the
+/// game starts at once on every later run.
+/// </summary>
+public class PrivacyPanel_QV : Behaviour
+{
+    public const string ConsentKey = "PrivacyPolicy";
+
+    public SceneObject? PPPanel;
+    public List<HandlerBinding> OnAcceptPolicy = new();
+
+    protected override void OnCreate() => ShowPolicy();
+
+    public void ShowPolicy()
+    {
+        if (World.Settings.GetInt(ConsentKey) == 1)
+        {
+            HandlerBinding.InvokeAll(OnAcceptPolicy, this, "accept policy");
+            PPPanel?.SetActive(false);
+            return;
+        }
+        PPPanel?.SetActive(true);
+    }
+
+    public void AcceptOurPrivacyPolicy()
+    {
+        // Stored first, so the handlers (the splash, the ad kit's start) already see the consent.
+        World.Settings.SetInt(ConsentKey, 1);
+        HandlerBinding.InvokeAll(OnAcceptPolicy, this, "accept policy");
+        PPPanel?.SetActive(false);
+    }
+}
