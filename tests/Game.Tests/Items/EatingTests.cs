@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plumvale.Engine;
 using Plumvale.Game.Core;
+using Plumvale.Game.Props;
 
 namespace Plumvale.Game.Tests.Items;
 
@@ -168,5 +169,52 @@ public class EatingTests : FaceTest
         World.CreateObject("Face", other).AddComponent<PlumvaleEating>();
         Settle(1);
         Assert.False(GameManager.Instance.b_gift_p_1);
+    }
+
+    public static TheoryData<string, string, string, bool> Conditions => new()
+    {
+        // touching tag, what is dragged (tag, or "man", "face", "none"), panel, eaten
+        { "CanEat", "CanEat", "out", true },
+        { "cone", "CanEat", "out", true },
+        { "CanEat", "cone", "out", true },
+        { "CanEat", "Drink", "out", false },
+        { "Drink", "CanEat", "out", false },
+        { "CanEat", "none", "out", false },
+        { "CanEat", "man", "out", false },
+        { "CanEat", "CanEat", "in", false },
+    };
+
+    [Theory, MemberData(nameof(Conditions))]
+    public void The_face_eats_only_when_both_the_touching_and_the_dragged_item_are_food(string touching, string dragged, string panel, bool eaten)
+    {
+        Character.inPanel = panel == "in";
+        var food = ClippedFood(touching);
+        Drag.draggedObject = dragged switch
+        {
+            "none" => null,
+            "man" => Man,
+            _ => Item("other", dragged, V(-6, 0)),
+        };
+        MoveTo(food, Vector2.Zero);
+        Assert.Equal(eaten ? 0.1f : 0f, food.Get<Image>()!.ClipAmount, 4);
+        Assert.Equal(eaten, EatSound.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData("Drink", "out", true)]
+    [InlineData("Drink", "in", false)]
+    [InlineData("CanEat", "out", false)]
+    public void A_drink_carried_in_is_drunk_with_the_drink_sound(string dragged, string panel, bool drunk)
+    {
+        var sounds = World.CreateObject("Sounds").AddComponent<SoundManager>();
+        sounds.Drink = "objects/drink";
+        Character.inPanel = panel == "in";
+        var glass = Item("glass", "Drink", Away);
+        var cup = glass.AddComponent<CoffeeCups_WaterGlass>();
+        cup.empty = "items/drinks/glass_empty";
+        Drag.draggedObject = dragged == "Drink" ? glass : Item("food", dragged, V(-6, 0));
+        MoveTo(glass, Vector2.Zero);
+        Assert.Equal(drunk ? "items/drinks/glass_empty" : "items/glass", glass.Get<Image>()!.Sprite);
+        Assert.Equal(drunk, sounds.Controller!.IsPlaying && sounds.Controller.Clip == "objects/drink");
     }
 }
