@@ -53,8 +53,11 @@ public class HouseKitchenSceneTests : GameTest
         host.Advance(1f);
         foreach (var chair in host.World.FindAllWithTag("Chair"))
             Assert.True(chair.Get<BoxCollider2D>() is { IsTrigger: true, Enabled: true }, chair.Path);
-        foreach (var surface in host.World.FindAllWithTag("surface"))
-            Assert.True(surface.Get<BoxCollider2D>() is { IsTrigger: false }, surface.Path);
+        foreach (var surface in host.Find("Canvas/Surfaces")!.Children)
+        {
+            Assert.Equal("surface", surface.Tag);
+            Assert.True(surface.Get<BoxCollider2D>() is { IsTrigger: false, Enabled: true }, surface.Path);
+        }
         var bed = host.Find("Canvas/Furniture/Bed")!;
         Assert.Equal("bed_pos", bed.ChildAt(0)?.Name);
         Assert.Same(bed.ChildAt(0), host.World.Find("bed_pos"));
