@@ -78,6 +78,9 @@ public class star_gotopos : Behaviour
             return;
         }
         tempObject = World.Instantiate(starCopy!, pos);
+        // The template waits inactive in the scene; its copy is shown.
+        tempObject.SetActive(true);
+        tempObject.LocalPosition = System.Numerics.Vector3.Zero;
         tempObject.LocalScale = scale;
         var target = posx!.Position;
         tempObject.TweenPosition(new Vector2(target.X, target.Y), 0.5f);
