@@ -120,3 +120,45 @@ public class StarBarTests : GameTest
         Assert.True(star.Object.Get<ParticleSystem>()!.IsPlaying);
     }
 }
+
+public class StarRandomSpawnTests : GameTest
+{
+    [Fact]
+    public void Each_star_goes_to_a_drawn_spot_of_its_own_list_and_stays_there()
+    {
+        var spots1 = Enumerable.Range(0, 3).Select(i => World.CreateObject($"A{i}")).ToList();
+        var spots2 = Enumerable.Range(0, 2).Select(i => World.CreateObject($"B{i}")).ToList();
+        for (var i = 0; i < 3; i++) spots1[i].LocalPosition = new Vector3(100 * i, 50, 0);
+        for (var i = 0; i < 2; i++) spots2[i].LocalPosition = new Vector3(-100 * i, -50, 0);
+        var first = World.CreateObject("Star1");
+        var second = World.CreateObject("Star2");
+        var holder = World.CreateObject("Spawner");
+        holder.SetActive(false);
+        var spawn = holder.AddComponent<star_random_spawn>();
+        spawn.poses1 = spots1;
+        spawn.poses2 = spots2;
+        spawn.stars = new List<SceneObject> { first, second };
+
+        holder.SetActive(true);
+        Run(0.1f);
+
+        Assert.Same(spots1[spawn.random], first.Parent);
+        Assert.Same(spots2[spawn.random2], second.Parent);
+        Assert.Equal(spots1[spawn.random].Position, first.Position);
+        Assert.Equal(spots2[spawn.random2].Position, second.Position);
+    }
+
+    [Fact]
+    public void Missing_spots_are_logged_and_leave_the_star_where_it_is()
+    {
+        var star = World.CreateObject("Star1");
+        var holder = World.CreateObject("Spawner");
+        holder.SetActive(false);
+        holder.AddComponent<star_random_spawn>().stars = new List<SceneObject> { star };
+
+        holder.SetActive(true);
+
+        Assert.Null(star.Parent);
+        Assert.True(World.Log.Contains("has no star or no spot"));
+    }
+}
