@@ -38,6 +38,7 @@ public sealed class GameSetup
             Log.Warn($"no log file in {Data.DataDir}: {e.Message}");
         }
         var world = new World(SqliteSettings.OpenIn(Data, Log), Log);
+        DesktopServices.Register(world, Data);
         world.Scenes.Types.Scan(typeof(Game.GameStatics).Assembly);
         world.Scenes.ContentRoot = Paths.ContentRoot;
         return world;

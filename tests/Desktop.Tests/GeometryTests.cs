@@ -106,3 +106,20 @@ public class GeometryTests
 
     private static Vector2 Round(Vector2 v) => new(MathF.Round(v.X, 2), MathF.Round(v.Y, 2));
 }
+
+public class TextWrapTests
+{
+    // Every character is 10 canvas units wide.
+    private static float Measure(string s, float size) => s.Length * 10f;
+
+    [Theory]
+    [InlineData("one two three", 80f, new[] { "one two", "three" })]
+    [InlineData("one two three", 1000f, new[] { "one two three" })]
+    [InlineData("a\nb c", 1000f, new[] { "a", "b c" })]
+    [InlineData("unbreakableword tail", 50f, new[] { "unbreakableword", "tail" })]
+    [InlineData("", 100f, new[] { "" })]
+    public void Text_wraps_between_words_to_fit_its_rectangle(string text, float width, string[] expected)
+    {
+        Assert.Equal(expected, TextLayout.Wrap(text, 20, width, Measure));
+    }
+}

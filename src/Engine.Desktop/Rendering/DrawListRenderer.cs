@@ -32,6 +32,7 @@ public sealed class DrawListRenderer : IDisposable
         _log = log;
         _shader = new SpriteShader(log);
         _pixels = new PixelTextures(log);
+        _measure = MeasureCanvas;
     }
 
     /// <summary>Commands drawn in the last frame (tests and the smoke run read it).</summary>
@@ -163,18 +164,34 @@ public sealed class DrawListRenderer : IDisposable
         return true;
     }
 
+    private readonly Dictionary<(string, float, float, float), List<string>> _wrapped = new();
+    private readonly List<TextLine> _lines = new();
+    private float _textScale = 1f;
+    private Func<string, float, float> _measure = null!;
+
+    private float MeasureCanvas(string line, float size) => _font.MeasureWidth(line, size * _textScale) / _textScale;
+
     private bool DrawText(in DrawCommand c, in ScreenMapping map)
     {
         if (string.IsNullOrEmpty(c.Text) || c.Color.A <= 0 || !(c.FontSize > 0)) return false;
         var scale = map.Scale;
         var px = c.FontSize * scale;
         if (px < 1f) return false;
-        var font = _font;
-        var lines = TextLayout.Lines(c.Text, c.FontSize, c.Align, c.Transform,
-            (line, size) => font.MeasureWidth(line, size * scale) / scale);
+        _textScale = scale;
+        var width = new Vector2(c.Transform.M11, c.Transform.M12).Length();
+        var key = (c.Text, c.FontSize, MathF.Round(width), scale);
+        if (!_wrapped.TryGetValue(key, out var wrapped))
+        {
+            // Measuring is the slow part of text: wrap each text once per size and window scale.
+            if (_wrapped.Count > 1024) _wrapped.Clear();
+            wrapped = TextLayout.Wrap(c.Text, c.FontSize, width, _measure);
+            _wrapped[key] = wrapped;
+        }
+        _lines.Clear();
+        TextLayout.Place(wrapped, c.FontSize, c.Align, c.Transform, _measure, _lines);
         SetBlend(BlendMode.Alpha);
         var color = Straight(c.Color);
-        foreach (var line in lines)
+        foreach (var line in _lines)
         {
             if (line.Text.Length == 0) continue;
             var at = map.CanvasToWindow(line.CanvasTopLeft);

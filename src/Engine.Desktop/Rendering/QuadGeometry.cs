@@ -68,11 +68,44 @@ public static class TextLayout
 {
     public const float LineSpacing = 1.2f;
 
+    /// <summary>
+    /// Breaks text into lines that fit a width: at its own line breaks, then between words. A word
+    /// wider than the whole width keeps a line of its own rather than being cut.
+    /// </summary>
+    /// <param name="measure">Width in canvas units of a line at a canvas font size.</param>
+    public static List<string> Wrap(string text, float fontSize, float maxWidth, Func<string, float, float> measure)
+    {
+        var lines = new List<string>();
+        foreach (var paragraph in text.Replace("\r\n", "\n").Split('\n'))
+        {
+            var words = paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (words.Length == 0 || !(maxWidth > 0)) { lines.Add(paragraph); continue; }
+            var current = words[0];
+            for (var i = 1; i < words.Length; i++)
+            {
+                var candidate = current + " " + words[i];
+                if (measure(candidate, fontSize) <= maxWidth) current = candidate;
+                else { lines.Add(current); current = words[i]; }
+            }
+            lines.Add(current);
+        }
+        return lines;
+    }
+
     /// <param name="measure">Width in canvas units of a line at a canvas font size.</param>
     public static List<TextLine> Lines(string text, float fontSize, TextAlign align, in Matrix3x2 unitToCanvas, Func<string, float, float> measure)
     {
         var result = new List<TextLine>();
         if (string.IsNullOrEmpty(text) || !(fontSize > 0)) return result;
+        var width = new Vector2(unitToCanvas.M11, unitToCanvas.M12).Length();
+        Place(Wrap(text, fontSize, width, measure), fontSize, align, unitToCanvas, measure, result);
+        return result;
+    }
+
+    /// <summary>Places lines already wrapped, centred vertically in the rectangle.</summary>
+    public static void Place(IReadOnlyList<string> lines, float fontSize, TextAlign align, in Matrix3x2 unitToCanvas,
+        Func<string, float, float> measure, List<TextLine> into)
+    {
         var axisX = new Vector2(unitToCanvas.M11, unitToCanvas.M12);
         var width = axisX.Length();
         var dirX = width > 1e-6f ? axisX / width : Vector2.UnitX;
@@ -80,10 +113,9 @@ public static class TextLayout
         var rotation = MathF.Atan2(dirX.Y, dirX.X) * 180f / MathF.PI;
         var centre = unitToCanvas.Translation;
 
-        var lines = text.Replace("\r\n", "\n").Split('\n');
         var lineHeight = fontSize * LineSpacing;
-        var blockHeight = fontSize + (lines.Length - 1) * lineHeight;
-        for (var i = 0; i < lines.Length; i++)
+        var blockHeight = fontSize + (lines.Count - 1) * lineHeight;
+        for (var i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
             var w = line.Length == 0 ? 0 : measure(line, fontSize);
@@ -94,8 +126,7 @@ public static class TextLayout
                 _ => -w / 2f,
             };
             var y = blockHeight / 2f - i * lineHeight;
-            result.Add(new TextLine(line, centre + dirX * x + dirY * y, rotation, w));
+            into.Add(new TextLine(line, centre + dirX * x + dirY * y, rotation, w));
         }
-        return result;
     }
 }

@@ -11,7 +11,11 @@ public sealed class Button : Behaviour, ICloneAware, ICloneRemap
     public bool Interactable { get; set; } = true;
 
     /// <summary>The handlers bound in the scene data, called in order.</summary>
-    public List<HandlerBinding> OnClick => _onClick;
+    public List<HandlerBinding> OnClick
+    {
+        get => _onClick;
+        set => _onClick = value ?? new();
+    }
 
     /// <summary>For code that listens to the button; runs after the bound handlers.</summary>
     public event Action<Button>? Clicked;

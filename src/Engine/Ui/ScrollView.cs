@@ -37,9 +37,21 @@ public sealed class ScrollView : Behaviour, ICloneAware, ICloneRemap
 
     public bool IsDragging { get; private set; }
 
-    public List<HandlerBinding> OnBeginDrag => _onBeginDrag;
-    public List<HandlerBinding> OnDrag => _onDrag;
-    public List<HandlerBinding> OnEndDrag => _onEndDrag;
+    public List<HandlerBinding> OnBeginDrag
+    {
+        get => _onBeginDrag;
+        set => _onBeginDrag = value ?? new();
+    }
+    public List<HandlerBinding> OnDrag
+    {
+        get => _onDrag;
+        set => _onDrag = value ?? new();
+    }
+    public List<HandlerBinding> OnEndDrag
+    {
+        get => _onEndDrag;
+        set => _onEndDrag = value ?? new();
+    }
 
     public event Action<ScrollView>? DragBegan;
     public event Action<ScrollView>? Dragged;

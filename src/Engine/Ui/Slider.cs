@@ -30,7 +30,11 @@ public sealed class Slider : Behaviour, ICloneAware, ICloneRemap
         }
     }
 
-    public List<HandlerBinding> OnValueChanged => _onValueChanged;
+    public List<HandlerBinding> OnValueChanged
+    {
+        get => _onValueChanged;
+        set => _onValueChanged = value ?? new();
+    }
 
     public event Action<Slider, float>? ValueChanged;
 

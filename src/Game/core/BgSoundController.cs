@@ -11,6 +11,8 @@ public class BgSoundController : Behaviour
     {
         if (instance.Exists() && instance != this)
         {
+            // Switched off at once, so the copy never starts its music and is not found by name.
+            Object.SetActive(false);
             World.Destroy(Object);
             return;
         }

@@ -5,7 +5,7 @@ namespace Plumvale.Engine.Tests.Content;
 /// <summary>The rendered clips of content/sounds (tools/sounds/render.py): present, real, distinct.</summary>
 public class SoundClipTests
 {
-    /// <summary>The sound manager's object-sound table, numbers 1 to 48 (Part 1.102).</summary>
+    /// <summary>The sound manager's object-sound table, numbers 1 to 48.</summary>
     public static readonly string[] ObjectSounds =
     [
         "TelePhone", "Lamp", "printer", "crow", "CoffeePour", "fan", "mouse", "watersplash", "flush", "Cabin",
