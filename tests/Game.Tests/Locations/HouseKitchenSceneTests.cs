@@ -1,3 +1,4 @@
+using System.Numerics;
 using Plumvale.Engine;
 using Plumvale.Game.Core;
 using Plumvale.Game.Locations;
@@ -88,6 +89,30 @@ public class HouseKitchenSceneTests : GameTest
         Assert.True(host.Find("Canvas/Room/Sink/Tap/TapOff")!.Get<Button>()!.Click());
         host.Step();
         Assert.True(host.Find("Canvas/Room/Sink/Tap/TapOn")!.ActiveSelf);
+        Assert.Empty(Errors(host));
+    }
+
+    [Fact]
+    public void A_man_dragged_out_of_the_panel_onto_a_chair_sits_fifty_units_above_it()
+    {
+        var host = Kitchen();
+        host.Advance(0.5f);
+        var man = host.Find("Canvas/CharacterPanel/Scroll/Content/man1")!;
+        var character = man.Get<PlumvaleCharacters>()!;
+        var chair = host.Find("Canvas/Furniture/Chair1")!;
+        Assert.True(character.inPanel);
+
+        var from = new Vector2(man.Position.X, man.Position.Y) * 100;
+        host.Drag(from, new Vector2(chair.LocalPosition.X, chair.LocalPosition.Y + 20), steps: 30);
+        host.Advance(1f);
+
+        Assert.False(character.inPanel);
+        Assert.True(character.isSitting);
+        Assert.Same(chair, character.TempChair);
+        Assert.Same(host.Find("Canvas/Items"), man.Parent);
+        Assert.Equal(chair.LocalPosition + new Vector3(0, 50, 0), man.LocalPosition);
+        Assert.Equal(character.sittingPant, character.pant!.Sprite);
+        Assert.False(chair.Get<BoxCollider2D>()!.Enabled);
         Assert.Empty(Errors(host));
     }
 }
