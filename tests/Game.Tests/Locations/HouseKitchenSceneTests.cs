@@ -37,7 +37,23 @@ public class HouseKitchenSceneTests : GameTest
         { "Canvas/Furniture/Chair2", "Chair" },
         { "Canvas/Furniture/Bed", "Bed" },
         { "Canvas/Furniture/TowelStand/Towel", "Towel" },
+        { "Canvas/CharacterPanel/Zone", "CharacterPanel" },
+        { "Canvas/GiftBox", "gift_box" },
+        { "Canvas/FlyingStar/flying_star", "flying_star" },
     };
+
+    [Theory]
+    [InlineData("eat_s")]
+    [InlineData("bed_pos")]
+    [InlineData("star_bar")]
+    [InlineData("star_press")]
+    [InlineData("gift_pop")]
+    public void The_objects_found_by_name_are_there(string name)
+    {
+        var host = Kitchen();
+        host.Advance(1f);
+        Assert.NotNull(host.World.Find(name));
+    }
 
     [Theory, MemberData(nameof(Tagged))]
     public void The_objects_the_play_relies_on_carry_their_tags(string path, string tag)
