@@ -92,8 +92,12 @@ public class HouseKitchenSceneTests : GameTest
         var host = Kitchen();
         host.Advance(0.5f);
         var kitchen = host.World.FindFirst<Kitchen>()!;
+        // The fridge starts shut: what is inside cannot be picked until it opens.
+        var juice = host.Find("Canvas/Room/Fridge/FridgeItems/juice_box")!.Get<BoxCollider2D>()!;
+        Assert.False(juice.Enabled);
         Assert.True(host.Find("Canvas/Room/Fridge")!.Get<Button>()!.Click());
         Assert.True(kitchen.DoorOpen!.ActiveSelf);
+        Assert.True(juice.Enabled);
         Assert.True(host.Find("Canvas/Room/BreadBox")!.Get<Button>()!.Click());
         Assert.Equal("bread_slice", kitchen.BreadPosition!.ChildAt(0)?.Name);
         Assert.True(host.Find("Canvas/Room/Sink/Tap/TapOn")!.Get<Button>()!.Click());
