@@ -156,6 +156,27 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void References_to_destroyed_objects_and_components_read_as_absent()
+    {
+        var w = new World();
+        var parent = w.CreateObject("Shelf");
+        var cup = w.CreateObject("Cup", parent);
+        var onCup = cup.AddComponent<Recorder>();
+        var spare = parent.AddComponent<Holder>();
+        w.Destroy(cup);
+        w.Destroy(spare);
+        w.Step(0.016f);
+        Assert.False(cup.Exists());
+        Assert.False(onCup.Exists());
+        Assert.False(spare.Exists());
+        Assert.True(parent.Exists());
+        Assert.Null(w.Find("Cup"));
+        Assert.Null(parent.Get<Holder>());
+        Assert.Equal(0, parent.ChildCount);
+        Assert.Null(w.FindFirst<Recorder>(includeInactive: true));
+    }
+
+    [Fact]
     public void Clone_keeps_name_and_points_inner_references_at_the_copy()
     {
         var w = new World();
