@@ -5,23 +5,45 @@ namespace Plumvale.Game.Tests.Shell;
 
 public class BuildListTests : GameTest
 {
-    public static TheoryData<int> ScenesThatExist()
+    // Scenes listed ahead of their file; a name leaves this list in the commit that adds its file.
+    private static readonly string[] BeingBuilt = { "HouseKitchen" };
+
+    public static TheoryData<int> ListedScenes()
     {
         var data = new TheoryData<int>();
-        var host = ShellKit.Host();
-        foreach (var e in host.Scenes.BuildList.Scenes)
-            if (File.Exists(e.FullPath)) data.Add(e.Index);
+        foreach (var e in ShellKit.Host().Scenes.BuildList.Scenes)
+            if (!BeingBuilt.Contains(e.Name) || File.Exists(e.FullPath)) data.Add(e.Index);
         return data;
     }
 
-    [Theory, MemberData(nameof(ScenesThatExist))]
+    [Theory, MemberData(nameof(ListedScenes))]
     public void Every_scene_of_the_build_list_loads_and_runs(int index)
     {
         var host = ShellKit.Host();
+        var entry = host.Scenes.BuildList[index]!;
+        Assert.True(File.Exists(entry.FullPath), $"{entry.Name}: no file {entry.File}");
         host.Run(index);
+        Assert.Equal(entry.Name, host.CurrentScene?.Name);
         host.Advance(1f);
-        var failures = host.Log.Recent.Where(l => l.Contains("Exception:", StringComparison.Ordinal)).ToList();
+        // A scene may lead to one that is being built (the loading screen does); that load fails for now.
+        var missing = BeingBuilt.Where(n => !File.Exists(host.Scenes.BuildList.Find(n)!.FullPath)).Select(n => $"scene {n} (").ToList();
+        var failures = host.Log.Recent
+            .Where(l => l.StartsWith("[error]", StringComparison.Ordinal) || l.Contains("Exception:", StringComparison.Ordinal))
+            .Where(l => !missing.Any(m => l.Contains(m, StringComparison.Ordinal)))
+            .ToList();
         Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    [Fact]
+    public void Only_the_scenes_being_built_may_lack_their_file()
+    {
+        var list = ShellKit.Host().Scenes.BuildList;
+        foreach (var name in BeingBuilt)
+        {
+            var entry = list.Find(name);
+            Assert.True(entry != null, $"{name} is not in the build list");
+            Assert.False(File.Exists(entry.FullPath), $"{name} has its file now: take it off {nameof(BeingBuilt)}");
+        }
     }
 
     [Fact]
