@@ -5,14 +5,10 @@ namespace Plumvale.Game.Tests.Shell;
 
 public class BuildListTests : GameTest
 {
-    // Scenes listed ahead of their file; a name leaves this list in the commit that adds its file.
-    private static readonly string[] BeingBuilt = { "HouseKitchen" };
-
     public static TheoryData<int> ListedScenes()
     {
         var data = new TheoryData<int>();
-        foreach (var e in ShellKit.Host().Scenes.BuildList.Scenes)
-            if (!BeingBuilt.Contains(e.Name) || File.Exists(e.FullPath)) data.Add(e.Index);
+        foreach (var e in ShellKit.Host().Scenes.BuildList.Scenes) data.Add(e.Index);
         return data;
     }
 
@@ -25,25 +21,10 @@ public class BuildListTests : GameTest
         host.Run(index);
         Assert.Equal(entry.Name, host.CurrentScene?.Name);
         host.Advance(1f);
-        // A scene may lead to one that is being built (the loading screen does); that load fails for now.
-        var missing = BeingBuilt.Where(n => !File.Exists(host.Scenes.BuildList.Find(n)!.FullPath)).Select(n => $"scene {n} (").ToList();
         var failures = host.Log.Recent
             .Where(l => l.StartsWith("[error]", StringComparison.Ordinal) || l.Contains("Exception:", StringComparison.Ordinal))
-            .Where(l => !missing.Any(m => l.Contains(m, StringComparison.Ordinal)))
             .ToList();
         Assert.True(failures.Count == 0, string.Join("\n", failures));
-    }
-
-    [Fact]
-    public void Only_the_scenes_being_built_may_lack_their_file()
-    {
-        var list = ShellKit.Host().Scenes.BuildList;
-        foreach (var name in BeingBuilt)
-        {
-            var entry = list.Find(name);
-            Assert.True(entry != null, $"{name} is not in the build list");
-            Assert.False(File.Exists(entry.FullPath), $"{name} has its file now: take it off {nameof(BeingBuilt)}");
-        }
     }
 
     [Fact]
