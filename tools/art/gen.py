@@ -2,8 +2,9 @@
 import os, sys, shutil
 sys.path.insert(0, os.path.dirname(__file__))
 from common import *
-import chars, rig, kitchen, items, ui
+import chars, rig, kitchen, items, ui, garden
 
+OWN = ('characters', 'furniture', 'items', 'kitchen', 'ui', 'garden')
 PREV = os.path.join(os.path.dirname(__file__), 'preview')
 
 
@@ -63,18 +64,19 @@ def contact_sheet(name, paths, cell=200, cols=10):
 
 
 def main():
-    if os.path.isdir(SPRITES):
-        for d in os.listdir(SPRITES):
-            full = os.path.join(SPRITES, d)
-            if os.path.isdir(full):
-                shutil.rmtree(full)
+    # Only the folders this generator writes; hand-drawn ones (achievements, shell) stay.
+    for d in OWN:
+        full = os.path.join(SPRITES, d)
+        if os.path.isdir(full):
+            shutil.rmtree(full)
     chars.build()
     kitchen.build()
     items.build()
     ui.build()
+    garden.build()
     char_sheet()
     kitchen_scene()
-    contact_sheet('props', [k for k in registry if not k.startswith('characters') and k != 'kitchen/kitchen_bg' and k != 'ui/character_panel'])
+    contact_sheet('props', [k for k in registry if not k.startswith('characters') and k != 'kitchen/kitchen_bg' and k != 'garden/garden_bg' and k != 'ui/character_panel'])
     contact_sheet('garments', [k for k in registry if k.startswith('characters/') and '/faces/' not in k and k.count('/') == 3])
     contact_sheet('faces', [k for k in registry if '/faces/' in k or k.endswith('_blink') or k.endswith('_sleep')], cell=260)
     print(len(registry), 'sprites')
