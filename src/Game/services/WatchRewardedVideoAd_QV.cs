@@ -54,6 +54,7 @@ public class WatchRewardedVideoAd_QV : Behaviour
 
     public void CallAdWithPing(int pingTime)
     {
+        RewardedOutcome.Begin();
         if (pingTime >= MediationPingLimit) MobileAdsPath();
         else MediationFirst();
     }

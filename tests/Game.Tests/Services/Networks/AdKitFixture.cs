@@ -129,10 +129,14 @@ public abstract class AdKitFixture : GameTest
         return recorder;
     }
 
+    /// <summary>The full-screen ad on the ad screen, or none.</summary>
+    protected SceneObject? FullScreenAd =>
+        Networks.Screen.Root.Children.SingleOrDefault(c => c.FindChild(SimulatedAdScreen.CloseButtonName) != null);
+
     /// <summary>Clicks the close button of the full-screen ad on the ad screen.</summary>
     protected void CloseAd()
     {
-        var ad = Networks.Screen.Root.Children.Single(c => c.FindChild(SimulatedAdScreen.CloseButtonName) != null);
+        var ad = FullScreenAd ?? throw new InvalidOperationException("no full-screen ad on screen");
         Assert.True(ad.FindChild(SimulatedAdScreen.CloseButtonName)!.Get<Button>()!.Click());
     }
 }
