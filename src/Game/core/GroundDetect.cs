@@ -13,4 +13,42 @@ public class GroundDetect : Behaviour
     public Behaviour? pickedBy;
     public bool isGrounded;
     public DragAndDropTolvek? drag;
+
+    protected override void OnCreate()
+    {
+        myLocalScale = Object.LocalScale;
+        myInitinalPos = Object.LocalPosition;
+        myInitialParent = Object.Parent;
+        drag = World.FindFirst<DragAndDropTolvek>();
+    }
+
+    protected override void OnTriggerBegin(Collider2D other)
+    {
+        if (Object.Tag == "Duster" && other.Object.Tag == "Dot") World.Destroy(other.Object);
+        if (drag.Exists()) drag!.recenetDropObject = null;
+    }
+
+    protected override void OnPointerHold() => Object.Layer = 8;
+
+    /// <summary>Bound in the scenes: the item comes back home from the bin and grows back after a while.</summary>
+    public void RegenerateAfterBin()
+    {
+        Object.SetParent(myInitialParent, keepWorld: false);
+        Object.LocalPosition = myInitinalPos;
+        Object.TweenScale(myLocalScale, 0.5f).After(5f).Then(() =>
+        {
+            if (Object.Get<BoxCollider2D>() is { } box)
+            {
+                box.Enabled = true;
+                box.IsTrigger = true;
+            }
+            if (Object.ChildAt(0) is { Tag: "Shadow" } shadow && shadow.Get<Image>() is { } image) image.Enabled = true;
+        });
+    }
+
+    /// <summary>Bound in the scenes.</summary>
+    public void MakeIstriggerCollider()
+    {
+        if (Object.Get<BoxCollider2D>() is { } box) box.IsTrigger = true;
+    }
 }

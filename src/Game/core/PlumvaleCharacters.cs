@@ -3,7 +3,11 @@ using Plumvale.Engine;
 
 namespace Plumvale.Game.Core;
 
-/// <summary>A character: seats itself on what it touches, changes pose sprites, puts on clothes.</summary>
+/// <summary>
+/// A character: seats itself on what it touches once let go (chairs, swings, shower seats, boats,
+/// beds, the character panel), shows the sprites of its pose, stands up when picked again, and puts on
+/// clothes dropped on it while the clothes it wore fall off as new items.
+/// </summary>
 public class PlumvaleCharacters : Behaviour
 {
     // images
@@ -33,8 +37,544 @@ public class PlumvaleCharacters : Behaviour
     public SceneObject? tempShirt, tempPent;
     public DragAndDropTolvek? TmpDrag;
 
-    public void ChairColliderOn() { }
-    public void BoatColliderOn() { }
-    public void AfterSleepAwake() { }
-    public void ChangeDress(SceneObject item) { }
+    private static readonly Vector3 ChildSeatedHand = new(-143f, 141f, 0f);
+    private static readonly Vector3 AdultSeatedHand = new(-214f, 138f, 0f);
+    private static readonly Vector3 ChildStandingHand = new(-133f, 59f, 0f);
+    private static readonly Vector3 AdultStandingHand = new(-163f, -5.6f, 0f);
+
+    private readonly GeneratePrefab _spawner = new();
+
+    private bool IsChild => Object.Tag is "Boy" or "Girl";
+    private bool IsHolding => itemPicker.Exists() && itemPicker!.Enabled;
+    private bool WearsFrock => frog.Exists() && frog!.Enabled;
+    private bool Held => Drag is { } drag && drag.draggedObject == Object;
+    private DragAndDropTolvek? Drag => TmpDrag.Exists() ? TmpDrag : TmpDrag = World.FindFirst<DragAndDropTolvek>();
+
+    protected override void OnCreate()
+    {
+        TmpDrag = World.FindFirst<DragAndDropTolvek>();
+        myLocalScale = Object.LocalScale;
+        if (inPanel)
+        {
+            SetTrigger(Object, true);
+            var first = Object.ChildAt(0);
+            if (first != null) SetTrigger(first, true);
+            else World.Log.Error($"{Object.Path}: a character needs a first child with a box collider");
+        }
+        StartRoutine(nameof(repeats));
+    }
+
+    /// <summary>Frees the shower seat once nobody sits on it.</summary>
+    public IEnumerator<Wait?> repeats()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(0.5f);
+            FreeSeatMarker("showerpos");
+        }
+    }
+
+    protected override void OnPointerPress()
+    {
+        Object.LocalScale = myLocalScale;
+        for (var i = 1; i <= 2; i++)
+        {
+            var child = Object.ChildAt(i);
+            if (child != null) SetTrigger(child, true);
+            else World.Log.Error($"{Object.Path}: a character needs child {i} with a box collider");
+        }
+    }
+
+    // ---- contacts ----
+
+    protected override void OnTriggerBegin(Collider2D other)
+    {
+        var thing = other.Object;
+        if (thing.Tag == "CharacterPanel") { if (!inPanel && Held) BackIntoPanel(thing); return; }
+        if (inPanel || Held) return;
+        if (thing.Tag == "Bed") LieDown(thing);
+        else if (thing.Name == "ShowerCollider") TakeShower(thing);
+        else if (thing.Tag == "Boat") Board(thing);
+    }
+
+    protected override void OnTriggerStay(Collider2D other)
+    {
+        var thing = other.Object;
+        if (thing.Tag == "Chair" && !Held && !inPanel)
+        {
+            if (thing.Name == "Beach_Swing") Swing(thing);
+            else SitDown(thing);
+        }
+        else if (thing.Tag == "temp" && World.ActiveScene?.Name is "Scary Bedroom" or "Grany Room")
+        {
+            var bedPos = World.Find("bed_pos");
+            if (bedPos == null || bedPos.ChildCount != 1) return;
+            if (bedPos.Parent?.Get<BoxCollider2D>() is { } bed) bed.Enabled = false;
+            StopBlinking(eye);
+        }
+    }
+
+    protected override void OnTriggerEnd(Collider2D other)
+    {
+        var bed = other.Object;
+        if (bed.Tag != "temp") return;
+        isSleeping = false;
+        KeepBlinking();
+        // Someone else still asleep in it keeps the bed taken.
+        if (bed.GetAllInChildren<PlumvaleCharacters>().Any(c => c != this)) return;
+        bed.Tag = temps ? "surface" : "Bed";
+        temps = false;
+    }
+
+    protected override void OnCollisionBegin(Collider2D other)
+    {
+        if (other.Object.Tag != "WaterItems") return;
+        try { Object.SetParent(other.Object, keepWorld: true); }
+        catch (Exception e) { World.Log.Error($"{Object.Path}: {e.Message}"); }
+    }
+
+    // Takes this character out of the drag, when it is the one held.
+    private void Take()
+    {
+        if (Drag is { } drag && drag.draggedObject == Object) drag.draggedObject = null;
+    }
+
+    private void Stop()
+    {
+        if (Object.Get<Body2D>() is not { } body) return;
+        body.GravityScale = 0f;
+        body.Velocity = Vector2.Zero;
+    }
+
+    private void BackIntoPanel(SceneObject panel)
+    {
+        var content = panel.Parent?.ChildAt(2)?.Get<ScrollView>()?.Content;
+        if (!content.Exists())
+        {
+            World.Log.Error($"{panel.Path}: the character panel's parent needs a scroll view with content as its third child");
+            return;
+        }
+        Take();
+        inPanel = true;
+        Stop();
+        SetTrigger(Object, true);
+        Object.SetParent(content, keepWorld: true);
+    }
+
+    private void LieDown(SceneObject bed)
+    {
+        var place = bed.ChildAt(0);
+        if (place == null)
+        {
+            World.Log.Error($"{bed.Path}: a bed needs a first child to lie on");
+            return;
+        }
+        StopBlinking(eye);
+        // Beds that award points for a nap add them here.
+        Take();
+        bed.Tag = "temp";
+        Stop();
+        Object.SetParent(place, keepWorld: true);
+        Object.LocalPosition = place.LocalPosition;
+        Object.LocalRotation = bed.Get<BoxCollider2D>() is { Enabled: false } ? 0f : place.LocalRotation;
+        Object.LocalScale = place.LocalScale;
+        isSleeping = true;
+        if (eyes.Exists() && eyes!.Object.Get<BlinkEffect>() is { } blink) RemoveBlink(blink);
+    }
+
+    private void TakeShower(SceneObject shower)
+    {
+        var place = shower.ChildAt(0);
+        if (place == null)
+        {
+            World.Log.Error($"{shower.Path}: a shower needs a first child to stand in");
+            return;
+        }
+        Take();
+        Stop();
+        Object.SetParent(place, keepWorld: true);
+        Object.LocalPosition = Vector3.Zero;
+        if (!IsChild) Object.LocalScale = Vector3.One;
+        if (shower.Get<BoxCollider2D>() is { } collider) collider.Enabled = false;
+    }
+
+    private void Board(SceneObject boatObject)
+    {
+        var seat = boatObject.Get<BoatController>();
+        if (seat == null)
+        {
+            World.Log.Error($"{boatObject.Path}: a boat needs a BoatController");
+            return;
+        }
+        TempBoat = boatObject;
+        if (boatObject.Get<BoxCollider2D>() is { } collider) collider.Enabled = false;
+        if (Drag is { } drag) drag.IsSitOnBoat = true;
+        Take();
+        Stop();
+        Object.SetParent(boatObject, keepWorld: true);
+        Object.SetAsFirstSibling();
+        boat = seat;
+        PlaceOn(seat);
+        Object.LocalRotation = 0f;
+    }
+
+    private void PlaceOn(BoatController seat)
+    {
+        Object.LocalPosition = IsChild ? seat.childPosition : seat.parentPosition;
+        Object.LocalScale = IsChild ? seat.childScale : seat.parentScale;
+    }
+
+    private void OccupyChair(SceneObject chair)
+    {
+        TempChair = chair;
+        Stop();
+        if (chair.Get<BoxCollider2D>() is { } collider) collider.Enabled = false;
+        if (Drag is { } drag) drag.IsSitOnChair = true;
+        isSitting = true;
+    }
+
+    private void SitDown(SceneObject chair)
+    {
+        OccupyChair(chair);
+        var lift = Object.Tag == "Girl" ? 100f : 50f;
+        var at = chair.LocalPosition;
+        Object.LocalPosition = new Vector3(at.X, at.Y + lift, 0f);
+        SeatedPose();
+
+        var name = chair.Name;
+        if (IsBeachChair(name))
+        {
+            Object.SetParent(chair, keepWorld: true);
+            if (chair.Get<BoatController>() is { } seat)
+            {
+                Object.SetAsFirstSibling();
+                boat = seat;
+                if (DragAndDropTolvek.IsCharacterTag(Object.Tag)) PlaceOn(seat);
+            }
+            else
+            {
+                Object.LocalPosition = new Vector3(0f, Object.Tag == "Girl" ? 15f : 20f, 0f);
+                if (name is "Beach_Chair3" or "Beach_Chair4" or "Beach_Chair5" or "Beach_Chair6")
+                    Object.LocalScale = new Vector3(0.3f, 0.3f, 0f);
+                Object.LocalRotation = 0f;
+            }
+        }
+        else if (name is "Seat1_Shower" or "Seat2_Shower")
+        {
+            Object.SetParent(chair, keepWorld: true);
+            Object.LocalPosition = IsChild ? new Vector3(3.9f, -119.7f, 0f) : new Vector3(0.4f, -114.7f, 0f);
+            if (chair.Get<BoatController>() is { } seat) Object.LocalScale = IsChild ? seat.childScale : seat.parentScale;
+        }
+        if (name == "CamelCollider") chair.Get<AudioSource>()?.Play();
+    }
+
+    private static readonly HashSet<string> BeachChairs = Enumerable.Range(1, 12).Select(n => "Beach_Chair" + n).ToHashSet();
+
+    private static bool IsBeachChair(string name) => BeachChairs.Contains(name);
+
+    private void Swing(SceneObject swing)
+    {
+        if (!IsChild || Object.Name.Contains("adult", StringComparison.Ordinal)) return;
+        OccupyChair(swing);
+        if (WearsFrock)
+        {
+            if (IsHolding)
+            {
+                frog!.Sprite = sittingFrogHolding;
+                itemPicker!.Object.LocalPosition = ChildSeatedHand;
+            }
+            else frog!.Sprite = sittingFrog;
+        }
+        else if (pant.Exists()) pant!.Sprite = sittingPant;
+        Object.SetParent(swing, keepWorld: true);
+    }
+
+    private void SeatedPose()
+    {
+        var holding = IsHolding;
+        var seatedHand = IsChild ? ChildSeatedHand : AdultSeatedHand;
+        if (WearsFrock)
+        {
+            frog!.Sprite = holding ? sittingFrogHolding : sittingFrog;
+            if (bodymale.Exists()) bodymale!.Sprite = sittingbody;
+            if (holding) itemPicker!.Object.LocalPosition = seatedHand;
+            return;
+        }
+        if (!pant.Exists())
+        {
+            World.Log.Error($"{Object.Path}: a character needs trousers or a frock image");
+            return;
+        }
+        if (holding)
+        {
+            pant!.Sprite = sittingFrogHolding;
+            if (bodymale.Exists()) bodymale!.Sprite = sittingbody;
+            itemPicker!.Object.LocalPosition = seatedHand;
+        }
+        else pant!.Sprite = sittingPant;
+    }
+
+    // ---- standing up ----
+
+    /// <summary>Stands up from the chair or swing taken, when this character is the one being dragged out of it.</summary>
+    public void ChairColliderOn()
+    {
+        if (!TempChair.Exists() || inPanel || !Held) return;
+        try
+        {
+            if (TempChair!.Get<BoxCollider2D>() is { } collider) collider.Enabled = true;
+            TempChair = null;
+            isSitting = false;
+            var standingHand = IsChild ? ChildStandingHand : AdultStandingHand;
+            if (!WearsFrock)
+            {
+                pant!.Sprite = normalPant;
+                if (bodymale.Exists()) bodymale!.Sprite = standingbody;
+                if (IsHolding) itemPicker!.Object.LocalPosition = standingHand;
+                if (babyhand.Exists()) babyhand!.Enabled = true;
+            }
+            else if (IsHolding)
+            {
+                frog!.Sprite = normalFrogHolding;
+                bodymale!.Sprite = standingbody;
+                itemPicker!.Object.LocalPosition = standingHand;
+            }
+            else
+            {
+                frog!.Sprite = normalFrog;
+                if (bodymale.Exists()) bodymale!.Enabled = true;
+                if (babyhand.Exists()) babyhand!.Enabled = true;
+            }
+        }
+        catch (Exception e) { World.Log.Error($"{Object.Path}: standing up failed: {e.Message}"); }
+    }
+
+    /// <summary>Leaves the boat taken, when this character is the one being dragged off it.</summary>
+    public void BoatColliderOn()
+    {
+        if (!TempBoat.Exists() || inPanel || !Held) return;
+        try
+        {
+            if (TempBoat!.Get<BoxCollider2D>() is { } collider) collider.Enabled = true;
+            TempBoat = null;
+        }
+        catch (Exception e) { World.Log.Error($"{Object.Path}: leaving the boat failed: {e.Message}"); }
+    }
+
+    /// <summary>After a drop: frees the bed and the shower seat once nobody is in them.</summary>
+    public void AfterSleepAwake()
+    {
+        if (myBedPosition2.Exists() && myBedPosition2!.Parent is { ChildCount: 1 } bed)
+        {
+            if (bed.Get<BoxCollider2D>() is { } collider) collider.Enabled = true;
+            bed.Tag = "Bed";
+            isSleeping = false;
+        }
+        FreeSeatMarker("ShowerPos");
+    }
+
+    private void FreeSeatMarker(string markerName)
+    {
+        var marker = World.Find(markerName);
+        if (marker != null && marker.ChildCount == 0 && marker.Parent?.Get<BoxCollider2D>() is { } seat) seat.Enabled = true;
+    }
+
+    // ---- eyes ----
+
+    private static void StopBlinking(SceneObject? overlay)
+    {
+        if (!overlay.Exists() || overlay!.Get<BlinkEffect>() is not { } blink) return;
+        RemoveBlink(blink);
+        overlay.SetActive(true);
+    }
+
+    // Removal waits for the end of the frame; its pending blink must not hide the eyes meanwhile.
+    private static void RemoveBlink(BlinkEffect blink)
+    {
+        blink.CancelAllCalls();
+        blink.Object.RemoveComponent(blink);
+    }
+
+    private void KeepBlinking()
+    {
+        if (eye.Exists() && eye!.Get<BlinkEffect>() == null) eye.AddComponent<BlinkEffect>();
+    }
+
+    private static void SetTrigger(SceneObject obj, bool trigger)
+    {
+        if (obj.Get<BoxCollider2D>() is { } box) box.IsTrigger = trigger;
+    }
+
+    // ---- clothes ----
+
+    /// <summary>Puts on a clothes item that fits; what came off falls next to the character, folded.</summary>
+    public void ChangeDress(SceneObject item)
+    {
+        var dress = item.Get<PlayerDress>();
+        if (dress == null)
+        {
+            World.Log.Error($"{item.Path}: a clothes item needs a PlayerDress");
+            return;
+        }
+        if (item.Tag.Contains("Pant", StringComparison.Ordinal)) ChangePant(item, dress);
+        else if (item.Tag.Contains("Shirt", StringComparison.Ordinal)) ChangeShirt(item, dress);
+        else ChangeFrock(item, dress);
+        if (dress.mySibling.Exists()) dress.mySibling!.SetActive(false);
+        item.SetActive(false);
+        changeMyDress = false;
+    }
+
+    private void ChangePant(SceneObject item, PlayerDress dress)
+    {
+        try
+        {
+            var folded = Folded();
+            if (isFemale && dress.isFrog)
+            {
+                folded.Object.Tag = "FemalePant";
+                tagchanged = true;
+            }
+            if (WearsFrock)
+            {
+                folded.Object.Tag = "Frog";
+                PackFrock(folded);
+                frog!.Enabled = false;
+                pant!.Enabled = true;
+                shirt!.Enabled = true;
+            }
+            else
+            {
+                if (!tagchanged) folded.Object.Tag = item.Tag;
+                folded.isFrog = false;
+                folded.newWearSimple = normalPant;
+                folded.newWearHolding = sittingPant;
+                Fold(folded, myFoldingPant);
+            }
+            tempPent = Spawn();
+            tagchanged = false;
+            if (dress.isFrog) return;
+
+            myFoldingPant = dress.newDressFolding;
+            normalPant = dress.newWearSimple;
+            sittingPant = dress.newWearHolding;
+            pant!.Sprite = isSitting ? sittingPant : normalPant;
+        }
+        catch (Exception e) { World.Log.Error($"{Object.Path}: changing the trousers failed: {e.Message}"); }
+    }
+
+    private void ChangeShirt(SceneObject item, PlayerDress dress)
+    {
+        try
+        {
+            var folded = Folded();
+            if (isFemale && dress.isFrog)
+            {
+                folded.Object.Tag = "FemaleShirt";
+                tagchanged = true;
+            }
+            if (!tagchanged) folded.Object.Tag = item.Tag;
+            folded.newWearSimple = normalShirts;
+            folded.newWearHolding = holdingShirts;
+            folded.newFrogSit = sittingPant;
+            folded.newFrogSitHolding = WearsFrock ? sittingFrog : sittingPant;
+            Fold(folded, myFoldingShirt);
+            folded.isFrog = false;
+
+            TakeSizeOf(folded.Object);
+            tempShirt = Spawn();
+            tagchanged = false;
+            if (dress.isFrog) return;
+
+            myFoldingShirt = myFoldingPant = dress.newDressFolding;
+            sittingFrog = sittingPant = dress.newFrogSit;
+            normalFrog = normalFrogHolding = normalPant = normalShirts = dress.newWearSimple;
+            sittingFrogHolding = dress.newFrogSitHolding;
+            holdingShirts = dress.newWearHolding;
+            if (IsHolding) shirt!.Sprite = holdingShirts;
+            else
+            {
+                shirt!.Sprite = normalShirts;
+                pant!.Sprite = normalPant;
+            }
+        }
+        catch (Exception e) { World.Log.Error($"{Object.Path}: changing the shirt failed: {e.Message}"); }
+    }
+
+    private void ChangeFrock(SceneObject item, PlayerDress dress)
+    {
+        try
+        {
+            if (WearsFrock)
+            {
+                var folded = Folded();
+                folded.Object.Tag = item.Tag;
+                PackFrock(folded);
+                TakeSizeOf(folded.Object);
+                Spawn();
+            }
+            else
+            {
+                ChangeShirt(item, dress);
+                ChangePant(item, dress);
+                if (tempShirt.Exists() && tempPent.Exists())
+                {
+                    tempShirt!.Get<PlayerDress>()!.mySibling = tempPent;
+                    tempPent!.Get<PlayerDress>()!.mySibling = tempShirt;
+                }
+            }
+
+            myFoldingFrog = dress.newDressFolding;
+            normalShirts = holdingShirts = normalPant = normalFrog = dress.newWearSimple;
+            sittingPant = sittingFrog = dress.newFrogSit;
+            normalFrogHolding = dress.newWearHolding;
+            sittingFrogHolding = dress.newFrogSitHolding;
+
+            var holding = IsHolding;
+            frog!.Sprite = isSitting ? (holding ? sittingFrogHolding : sittingFrog) : (holding ? normalFrogHolding : normalFrog);
+            frog.Enabled = true;
+            shirt!.Enabled = true;
+            pant!.Enabled = false;
+        }
+        catch (Exception e) { World.Log.Error($"{Object.Path}: changing the frock failed: {e.Message}"); }
+    }
+
+    private PlayerDress Folded() =>
+        myFoldingDress.Exists() && myFoldingDress!.Get<PlayerDress>() is { } template
+            ? template
+            : throw new InvalidOperationException("myFoldingDress needs a PlayerDress template");
+
+    private void PackFrock(PlayerDress folded)
+    {
+        folded.isFrog = true;
+        folded.newWearSimple = normalFrog;
+        folded.newWearHolding = normalFrogHolding;
+        folded.newFrogSit = sittingFrog;
+        folded.newFrogSitHolding = sittingFrogHolding;
+        Fold(folded, myFoldingFrog);
+    }
+
+    private static void Fold(PlayerDress folded, string? foldedSprite)
+    {
+        folded.newDressFolding = foldedSprite;
+        if (folded.Object.Get<Image>() is { } image) image.Sprite = foldedSprite;
+    }
+
+    private void TakeSizeOf(SceneObject folded)
+    {
+        width = folded.LocalScale.X;
+        height = folded.LocalScale.Y;
+    }
+
+    private SceneObject? Spawn()
+    {
+        _spawner.template = myFoldingDress;
+        _spawner.posWhereToGenerate = Object;
+        if (!sendScale)
+        {
+            _spawner.Generate();
+            return _spawner.tempObject;
+        }
+        sendScale = false;
+        return _spawner.GenerateItems(pickItemScale, colsize, width, height);
+    }
 }
