@@ -1,6 +1,7 @@
 using Plumvale.Demo;
 using Plumvale.Engine;
 using Plumvale.Engine.Desktop.Hosting;
+using Plumvale.Game.Services.Simulated;
 
 namespace Plumvale;
 
@@ -39,6 +40,7 @@ public sealed class GameSetup
         }
         var world = new World(SqliteSettings.OpenIn(Data, Log), Log);
         DesktopServices.Register(world, Data);
+        SimulatedAdNetworks.Install(world, Data);
         world.Scenes.Types.Scan(typeof(Game.GameStatics).Assembly);
         world.Scenes.ContentRoot = Paths.ContentRoot;
         return world;

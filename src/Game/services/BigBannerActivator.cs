@@ -1,5 +1,5 @@
 using Plumvale.Engine;
-using Plumvale.Game.Services.AdNetworks;
+using Plumvale.Game.Services.AdSdk;
 
 namespace Plumvale.Game.Services;
 

@@ -1,5 +1,5 @@
 using Plumvale.Engine;
-using Plumvale.Game.Services.AdNetworks;
+using Plumvale.Game.Services.AdSdk;
 
 namespace Plumvale.Game.Services;
 
@@ -17,7 +17,7 @@ public class BigBannerHandler : Behaviour
 
     public const string BigBannerStatusKey = "BigBannerStatus";
 
-    private IAdKitConfig? Config => World.Services.Get<IAdKitConfig>();
+    private static AssignAdIds_QV? Hub => AssignAdIds_QV.instance.Exists() ? AssignAdIds_QV.instance : null;
 
     protected override void OnCreate() => instance = this;
 
@@ -37,7 +37,7 @@ public class BigBannerHandler : Behaviour
         while (bannerView == null)
         {
             yield return Wait.RealSeconds(1f);
-            if (Config?.showBanner == ShowBannerEnum.showBanner && bannerView == null) RequestBanner();
+            if (Hub?.showBanner == ShowBannerEnum.showBanner && bannerView == null) RequestBanner();
         }
     }
 
@@ -47,7 +47,7 @@ public class BigBannerHandler : Behaviour
         if (!wrapper.Exists() || !wrapper!.IsInitialized) return;
         try
         {
-            var network = World.Services.Get<IMobileAdsNetwork>() ?? throw new InvalidOperationException("no mobile-ads network");
+            var network = World.Services.Get<IMobileAdsSdk>() ?? throw new InvalidOperationException("no mobile-ads network");
             wrapper.RequestForFamily();
             var unit = wrapper.AdUnitId(AdFormat.MediumRectangle);
             bannerView?.Destroy();
@@ -100,7 +100,7 @@ public class BigBannerHandler : Behaviour
         World.Log.Info("HandleFailedToReceiveAd event received with message: " + message);
         if (!this.Exists()) return;
         var index = World.Settings.GetInt(IntitializeAdmobAds_QV.BigBannerIdKey, 0);
-        if (index + 1 >= (Config?.BigBannerIDs.Count ?? 0)) return;
+        if (index + 1 >= (Hub?.BigBannerIDs.Count ?? 0)) return;
         World.Settings.SetInt(IntitializeAdmobAds_QV.BigBannerIdKey, index + 1);
         RequestBanner();
     }

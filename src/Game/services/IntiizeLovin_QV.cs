@@ -1,5 +1,5 @@
 using Plumvale.Engine;
-using Plumvale.Game.Services.AdNetworks;
+using Plumvale.Game.Services.AdSdk;
 
 namespace Plumvale.Game.Services;
 
@@ -7,7 +7,7 @@ namespace Plumvale.Game.Services;
 /// The mediation network for the ad kit: keeps an interstitial and a rewarded ad loaded, retries a
 /// failed load after 2, 4, 8, ... seconds, reports every ad event and forwards an earned reward.
 /// </summary>
-public class IntiizeLovin_QV : Behaviour
+public class IntiizeLovin_QV : Behaviour, IMediationNetwork
 {
     public static IntiizeLovin_QV? instance;
 
@@ -22,11 +22,11 @@ public class IntiizeLovin_QV : Behaviour
     public const string NetworkShortName = "MD";
     private const string ReportNull = "null";
 
-    private IMediationNetwork? Network => World.Services.Get<IMediationNetwork>();
-    private IAdKitConfig? Config => World.Services.Get<IAdKitConfig>();
-    private string InterstitialUnit => Config?.LovinInter ?? "";
-    private string RewardedUnit => Config?.LovinRewarded ?? "";
-    private string BannerUnit => Config?.BannerAdUnitId ?? "";
+    private IMediationSdk? Network => World.Services.Get<IMediationSdk>();
+    private static AssignAdIds_QV? Hub => AssignAdIds_QV.instance.Exists() ? AssignAdIds_QV.instance : null;
+    private string InterstitialUnit => Hub?.LovinInter ?? "";
+    private string RewardedUnit => Hub?.LovinRewarded ?? "";
+    private string BannerUnit => Hub?.BannerAdUnitId ?? "";
 
     protected override void OnCreate() => instance = this;
 
@@ -41,8 +41,7 @@ public class IntiizeLovin_QV : Behaviour
         try
         {
             var network = Network ?? throw new InvalidOperationException("no mediation network");
-            var config = Config ?? throw new InvalidOperationException("no ad kit configuration");
-            network.Initialize(config._lovinid, config.PersonlizedAds, OnInitialized);
+            network.Initialize(AssignAdIds_QV._lovinid, AdsInitilizer.PersonlizedAds, OnInitialized);
         }
         catch (Exception e) { World.Log.Warn("mediation start failed: " + e.Message); }
     }
@@ -72,7 +71,7 @@ public class IntiizeLovin_QV : Behaviour
         LoadRewardedAd();
     }
 
-    private void Detach(IMediationNetwork network)
+    private void Detach(IMediationSdk network)
     {
         var inter = network.Interstitials;
         inter.Loaded -= OnInterstitialLoaded;
@@ -134,7 +133,7 @@ public class IntiizeLovin_QV : Behaviour
 
     private void OnInterstitialHidden(string unit) => Guarded("interstitial hidden", () =>
     {
-        World.Services.Get<IAdAnalytics>()?.SendAdEvent(AdAction.Show, AdType.Interstitial, NetworkName, NetworkShortName);
+        World.Services.Get<IAnalytics>()?.AdEvent(AdAction.Show, AdType.Interstitial, NetworkName, NetworkShortName);
         World.Log.Info("Interstitial dismissed");
         if (InterstitialCallBackObj.Exists()) World.Log.Info("InterstitialCallBackObj is not null");
         LoadInterstitialAd();
@@ -238,8 +237,7 @@ public class IntiizeLovin_QV : Behaviour
 
     public void DestroyBanner() => Guarded(nameof(DestroyBanner), () => Network?.DestroyBanner(BannerUnit));
 
-    private void Report(AdAction action, AdType type) =>
-        World.Services.Get<IAdAnalytics>()?.ReportAdEvent(action, type, ReportNull, ReportNull);
+    private static void Report(AdAction action, AdType type) => EventReporting.ReportAdEvent(action, type, ReportNull, ReportNull);
 
     // The kit drops a handler's failure after logging it; the game goes on.
     private void Guarded(string what, Action action)

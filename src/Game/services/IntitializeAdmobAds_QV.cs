@@ -1,5 +1,5 @@
 using Plumvale.Engine;
-using Plumvale.Game.Services.AdNetworks;
+using Plumvale.Game.Services.AdSdk;
 
 namespace Plumvale.Game.Services;
 
@@ -7,7 +7,7 @@ namespace Plumvale.Game.Services;
 /// The mobile-ads network for the ad kit: one banner, one interstitial and one rewarded ad, reloaded
 /// after use; the rewarded outcome goes to the object that asked for the video.
 /// </summary>
-public class IntitializeAdmobAds_QV : Behaviour
+public class IntitializeAdmobAds_QV : Behaviour, IMobileAdsNetwork
 {
     public static IntitializeAdmobAds_QV? _instance;
     /// <summary>The current banner; a destroyed one stays current until the next request replaces it.</summary>
@@ -27,8 +27,10 @@ public class IntitializeAdmobAds_QV : Behaviour
     public const string Placement = "GA";
     private const string ReportNull = "null";
 
-    private IMobileAdsNetwork? Network => World.Services.Get<IMobileAdsNetwork>();
-    private IAdKitConfig? Config => World.Services.Get<IAdKitConfig>();
+    private IMobileAdsSdk? Network => World.Services.Get<IMobileAdsSdk>();
+    private static AssignAdIds_QV? Hub => AssignAdIds_QV.instance.Exists() ? AssignAdIds_QV.instance : null;
+
+    public bool HasBanner => bannerView != null;
 
     protected override void OnCreate() => _instance = this;
 
@@ -59,7 +61,7 @@ public class IntitializeAdmobAds_QV : Behaviour
         StartRoutine(nameof(BannerRoutine));
         RequestAdmobInterstitial();
         CallRewardBasedVideo();
-        if (Config?.showBanner == ShowBannerEnum.hideBanner)
+        if (Hub?.showBanner == ShowBannerEnum.hideBanner)
         {
             BannerStatus = false;
             World.Settings.SetInt(BannerStatusKey, 1);
@@ -71,7 +73,7 @@ public class IntitializeAdmobAds_QV : Behaviour
         while (bannerView == null)
         {
             yield return Wait.RealSeconds(1f);
-            if (Config?.showBanner == ShowBannerEnum.showBanner && bannerView == null) RequestBanner();
+            if (Hub?.showBanner == ShowBannerEnum.showBanner && bannerView == null) RequestBanner();
         }
     }
 
@@ -82,21 +84,20 @@ public class IntitializeAdmobAds_QV : Behaviour
     internal AdRequest BuildRequest()
     {
         RequestForFamily();
-        var personalised = Config?.PersonlizedAds ?? false;
-        return new AdRequest(new Dictionary<string, string> { ["npa"] = personalised ? "0" : "1" });
+        return new AdRequest(new Dictionary<string, string> { ["npa"] = AdsInitilizer.PersonlizedAds ? "0" : "1" });
     }
 
     /// <summary>The ad unit of a format: the stored index into the hub's list, else its single id; the test unit when asked.</summary>
     internal string AdUnitId(AdFormat format)
     {
-        var config = Config ?? throw new InvalidOperationException("no ad kit configuration");
-        if (config.AdmobTestIds && Network is { } network) return network.TestUnitId(format);
+        var hub = Hub ?? throw new InvalidOperationException("no ad hub");
+        if (hub.AdmobTestIds && Network is { } network) return network.TestUnitId(format);
         var (key, list, single) = format switch
         {
-            AdFormat.Banner => (BannerIdKey, config.BannerIds, config.admobBanner),
-            AdFormat.Interstitial => (InterstitialIdKey, config.InterIDs, config.admobInterstial),
-            AdFormat.Rewarded => (RewardedIdKey, config.RewardedIDs, config.admobRewarded),
-            _ => (BigBannerIdKey, config.BigBannerIDs, config.admobBigBanner),
+            AdFormat.Banner => (BannerIdKey, hub.BannerIds, hub.admobBanner),
+            AdFormat.Interstitial => (InterstitialIdKey, hub.InterIDs, hub.admobInterstial),
+            AdFormat.Rewarded => (RewardedIdKey, hub.RewardedIDs, hub.admobRewarded),
+            _ => (BigBannerIdKey, hub.BigBannerIDs, hub.admobBigBanner),
         };
         var index = World.Settings.GetInt(key, 0);
         // A stored index outside the list (also a negative one) falls back to the single id.
@@ -111,18 +112,18 @@ public class IntitializeAdmobAds_QV : Behaviour
         try
         {
             var network = Network ?? throw new InvalidOperationException("no mobile-ads network");
-            var config = Config ?? throw new InvalidOperationException("no ad kit configuration");
+            var hub = Hub ?? throw new InvalidOperationException("no ad hub");
             RequestForFamily();
             var unit = AdUnitId(AdFormat.Banner);
             bannerView?.Destroy();
             IntiizeLovin_QV.instance?.HideBanner();
-            var size = config.bannerType switch
+            var size = hub.bannerType switch
             {
-                1 => BannerSize.Standard,
-                3 => BannerSize.AnchoredAdaptive,
+                BannerType.Simple_Banner => BannerSize.Standard,
+                BannerType.Adaptive_Banner => BannerSize.AnchoredAdaptive,
                 _ => BannerSize.Smart,
             };
-            var banner = network.CreateBanner(unit, size, config.adsPosition);
+            var banner = network.CreateBanner(unit, size, hub.adsPosition);
             bannerView = banner;
             banner.Loaded += OnBannerLoaded;
             banner.FailedToLoad += OnBannerFailedToLoad;
@@ -223,7 +224,7 @@ public class IntitializeAdmobAds_QV : Behaviour
         ad.Destroy();
         World.Settings.SetInt(InterstitialIdKey, 0);
         RequestAdmobInterstitial();
-        World.Services.Get<IAdAnalytics>()?.SendAdEvent(AdAction.Show, AdType.Interstitial, SdkName, Placement);
+        World.Services.Get<IAnalytics>()?.AdEvent(AdAction.Show, AdType.Interstitial, SdkName, Placement);
         World.Log.Info("HandleAdClosed event received");
     }
 
@@ -275,7 +276,7 @@ public class IntitializeAdmobAds_QV : Behaviour
     private void OnRewardEarned(IRewardedAd ad, AdReward reward)
     {
         if (!this.Exists()) return;
-        World.Services.Get<IAdAnalytics>()?.SendAdEvent(AdAction.RewardReceived, AdType.RewardedVideo, SdkName, Placement);
+        World.Services.Get<IAnalytics>()?.AdEvent(AdAction.RewardReceived, AdType.RewardedVideo, SdkName, Placement);
         RewardedOutcome.Send(this, RewardedOutcome.VideoWatches, ad);
         World.Log.Info($"HandleRewardBasedVideoRewarded event received for {reward.Amount} {reward.Type}");
         ad.Destroy();
@@ -290,6 +291,5 @@ public class IntitializeAdmobAds_QV : Behaviour
         World.Log.Info("HandleRewardBasedVideoClosed event received");
     }
 
-    private void Report(AdAction action, AdType type) =>
-        World.Services.Get<IAdAnalytics>()?.ReportAdEvent(action, type, ReportNull, ReportNull);
+    private static void Report(AdAction action, AdType type) => EventReporting.ReportAdEvent(action, type, ReportNull, ReportNull);
 }

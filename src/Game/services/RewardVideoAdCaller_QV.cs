@@ -24,7 +24,7 @@ public class RewardVideoAdCaller_QV : Behaviour
     {
         try
         {
-            if (!(World.Services.Get<IConnectivity>()?.IsNetworkReachable ?? false))
+            if (!CheckInternetConnectivity_QV.DeviceIsReachable(World))
             {
                 World.Services.Get<IToast>()?.Show(NoNetworkToast, true);
                 HandlerBinding.InvokeAll(OnWatchVideoFailed, this, nameof(OnWatchVideoFailed));

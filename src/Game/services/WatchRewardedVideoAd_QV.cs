@@ -18,8 +18,8 @@ public class WatchRewardedVideoAd_QV : Behaviour
     public const string NoVideoToast = "Sorry,No Video Available";
     private const string ReportNull = "null";
 
-    private IConnectivity? Connectivity => World.Services.Get<IConnectivity>();
-    private bool IsReachable => Connectivity?.IsNetworkReachable ?? false;
+    private bool IsReachable => CheckInternetConnectivity_QV.DeviceIsReachable(World);
+    private static AssignAdIds_QV? Hub => AssignAdIds_QV.instance.Exists() ? AssignAdIds_QV.instance : null;
 
     protected override void OnStart() => instance = this;
 
@@ -33,23 +33,23 @@ public class WatchRewardedVideoAd_QV : Behaviour
         try
         {
             RewardedOutcome.Begin();
-            var config = World.Services.Get<IAdKitConfig>();
-            if (config?.TestingInEditor == true) { MediationFirst(); return; }
-            if (IsReachable) Connectivity!.CheckInternetConnection(InternetResponce);
-            else Fail(NoInternetToast);
+            if (Hub?.TestingInEditor == true) { MediationFirst(); return; }
+            if (!IsReachable) { Fail(NoInternetToast); return; }
+            var checker = CheckInternetConnectivity_QV._instance;
+            if (checker.Exists()) checker!.CheckInternetConnection(InternetResponce);
+            else World.Log.Warn("rewarded video: no connectivity check in the scene; no video");
         }
         catch (Exception e) { World.Log.Warn("rewarded video request failed: " + e.Message); }
     }
 
-    private void InternetResponce(bool reply, int pingMs)
+    public void InternetResponce(bool reply, IPingOperation ping)
     {
         if (!this.Exists()) return;
         if (!reply) { MobileAdsPath(); return; }
-        var config = World.Services.Get<IAdKitConfig>();
         var showAds = World.Services.Get<IRemoteSettings>()?.GetBool("showAds", false) ?? false;
-        if ((config?.IsForFamily == true && !showAds) || pingMs >= MediationPingLimit) MobileAdsPath();
+        if ((Hub?.IsForFamily == true && !showAds) || ping.ReplyTimeMs >= MediationPingLimit) MobileAdsPath();
         else MediationFirst();
-        World.Services.Get<IAdAnalytics>()?.ReportAdEvent(AdAction.Request, AdType.RewardedVideo, ReportNull, ReportNull);
+        EventReporting.ReportAdEvent(AdAction.Request, AdType.RewardedVideo, ReportNull, ReportNull);
     }
 
     public void CallAdWithPing(int pingTime)

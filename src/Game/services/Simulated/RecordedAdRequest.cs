@@ -1,4 +1,4 @@
-using Plumvale.Game.Services.AdNetworks;
+using Plumvale.Game.Services.AdSdk;
 
 namespace Plumvale.Game.Services.Simulated;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Plumvale.Engine;
-using Plumvale.Game.Services.AdNetworks;
+using Plumvale.Game.Services.AdSdk;
 
 namespace Plumvale.Game.Services.Simulated;
 

@@ -1,10 +1,10 @@
 using Plumvale.Engine;
-using Plumvale.Game.Services.AdNetworks;
+using Plumvale.Game.Services.AdSdk;
 
 namespace Plumvale.Game.Services.Simulated;
 
 /// <summary>The mediation network, simulated on this machine: fill, latency and failures come from its settings.</summary>
-public sealed class SimulatedMediationNetwork : IMediationNetwork
+public sealed class SimulatedMediationNetwork : IMediationSdk
 {
     public const string Name = "mediation";
 

@@ -1,10 +1,10 @@
 using Plumvale.Engine;
-using Plumvale.Game.Services.AdNetworks;
+using Plumvale.Game.Services.AdSdk;
 
 namespace Plumvale.Game.Services.Simulated;
 
 /// <summary>The mobile-ads network, simulated on this machine: fill, latency and failures come from its settings.</summary>
-public sealed class SimulatedMobileAdsNetwork : IMobileAdsNetwork
+public sealed class SimulatedMobileAdsNetwork : IMobileAdsSdk
 {
     public const string Name = "mobile-ads";
 

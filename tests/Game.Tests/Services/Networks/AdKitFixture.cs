@@ -1,79 +1,57 @@
 using Plumvale.Engine;
 using Plumvale.Game.Services;
-using Plumvale.Game.Services.AdNetworks;
 using Plumvale.Game.Services.Simulated;
+using Plumvale.Game.Tests.Services.HubKit;
 
 namespace Plumvale.Game.Tests.Services.Networks;
 
-internal sealed class FakeAdKitConfig : IAdKitConfig
+/// <summary>
+/// Pings that wait until the test answers them; answering lets the kit's connectivity check see the
+/// reply on its next look.
+/// </summary>
+internal sealed class HeldConnectivity : IConnectivity
 {
-    public bool TestingInEditor { get; set; }
-    public bool IsForFamily { get; set; }
-    public bool AdmobTestIds { get; set; }
-    public ShowBannerEnum showBanner { get; set; } = ShowBannerEnum.showBanner;
-    public int bannerType { get; set; } = 1;
-    public AdPosition adsPosition { get; set; } = AdPosition.Bottom;
-    public string admobBanner { get; set; } = "banner-single";
-    public string admobInterstial { get; set; } = "inter-single";
-    public string admobRewarded { get; set; } = "rewarded-single";
-    public string admobBigBanner { get; set; } = "big-single";
-    public IReadOnlyList<string> BannerIds { get; set; } = [];
-    public IReadOnlyList<string> InterIDs { get; set; } = [];
-    public IReadOnlyList<string> RewardedIDs { get; set; } = [];
-    public IReadOnlyList<string> BigBannerIDs { get; set; } = [];
-    public string _lovinid { get; set; } = "sdk-key";
-    public string BannerAdUnitId { get; set; } = "med-banner";
-    public string LovinInter { get; set; } = "med-inter";
-    public string LovinRewarded { get; set; } = "med-rewarded";
-    public bool PersonlizedAds { get; set; }
-}
+    public bool IsReachable { get; set; } = true;
+    /// <summary>Pings started and not answered yet, oldest first.</summary>
+    public List<FakePing> Pending { get; } = new();
+    /// <summary>Runs after an answer, so the check can pick it up.</summary>
+    public Action? Answered { get; set; }
 
-internal sealed class FakeConnectivity : IConnectivity
-{
-    public bool IsNetworkReachable { get; set; } = true;
-    public List<Action<bool, int>> Pending { get; } = new();
-    public void CheckInternetConnection(Action<bool, int> callback) => Pending.Add(callback);
+    public IPingOperation StartPing(string address, TimeSpan timeOut)
+    {
+        var ping = new FakePing();
+        Pending.Add(ping);
+        return ping;
+    }
 
-    /// <summary>Answers the oldest waiting check.</summary>
+    /// <summary>Answers the oldest waiting ping: whether an echo came back, and after how many ms.</summary>
     public void Answer(bool reply, int pingMs)
     {
-        var callback = Pending[0];
+        var ping = Pending[0];
         Pending.RemoveAt(0);
-        callback(reply, pingMs);
+        ping.Succeeded = reply;
+        ping.ReplyTimeMs = pingMs;
+        ping.IsDone = true;
+        Answered?.Invoke();
     }
 }
 
 internal sealed class FakeToast : IToast
 {
     public List<string> Shown { get; } = new();
-    public void Show(string text, bool longDuration) => Shown.Add(text);
-}
-
-internal sealed class FakeAnalytics : IAdAnalytics
-{
-    public List<(AdAction Action, AdType Type, string Sdk, string Placement)> Reported { get; } = new();
-    public List<(AdAction Action, AdType Type, string Sdk, string Placement)> Sent { get; } = new();
-    public void ReportAdEvent(AdAction action, AdType type, string sdkName, string placement) => Reported.Add((action, type, sdkName, placement));
-    public void SendAdEvent(AdAction action, AdType type, string sdkName, string placement) => Sent.Add((action, type, sdkName, placement));
-}
-
-internal sealed class FakeRemoteSettings : IRemoteSettings
-{
-    public Dictionary<string, bool> Values { get; } = new();
-    public bool GetBool(string key, bool fallback) => Values.TryGetValue(key, out var v) ? v : fallback;
+    public void Show(string message, bool longDuration) => Shown.Add(message);
 }
 
 /// <summary>
-/// The ad kit on the simulated networks (answers one frame later, every load filled unless told),
-/// with both wrappers and the rewarded-video player on one object.
+/// The ad kit on the simulated networks (answers one frame later, every load filled unless told):
+/// the hub with its connectivity check, both wrappers and the rewarded-video player on one object.
 /// </summary>
 public abstract class AdKitFixture : GameTest
 {
-    internal readonly FakeAdKitConfig Config = new();
-    internal readonly FakeConnectivity Connectivity = new();
+    internal readonly HeldConnectivity Connectivity = new();
     internal readonly FakeToast Toast = new();
     internal readonly FakeAnalytics Analytics = new();
-    internal readonly FakeRemoteSettings Remote = new();
+    internal readonly FakeRemote Remote = new();
     internal readonly AdSimulationSettings Simulation = new();
     internal readonly SimulatedAdNetworks Networks;
     internal readonly SceneObject Kit;
@@ -85,16 +63,35 @@ public abstract class AdKitFixture : GameTest
         Simulation.MobileAds.VideoSeconds = 1f;
         Simulation.Mediation.VideoSeconds = 1f;
         Networks = SimulatedAdNetworks.Install(World, Simulation);
-        World.Services.Register<IAdKitConfig>(Config);
         World.Services.Register<IConnectivity>(Connectivity);
         World.Services.Register<IToast>(Toast);
-        World.Services.Register<IAdAnalytics>(Analytics);
+        World.Services.Register<IAnalytics>(Analytics);
         World.Services.Register<IRemoteSettings>(Remote);
+        World.Services.Register<IDeviceInfo>(new FakeDevice());
         Kit = World.CreateObject("Ad Kit");
+        Kit.SetActive(false);
+        Hub = Kit.AddComponent<AssignAdIds_QV>();
+        Hub.admobBanner = "banner-single";
+        Hub.admobInterstial = "inter-single";
+        Hub.admobRewarded = "rewarded-single";
+        Hub.admobBigBanner = "big-single";
+        Hub.LovinID = "sdk-key";
+        Hub.BannerAdUnitId = "med-banner";
+        Hub.LovinInter = "med-inter";
+        Hub.LovinRewarded = "med-rewarded";
+        Kit.SetActive(true);
+        var checker = Kit.AddComponent<CheckInternetConnectivity_QV>();
+        checker.pingAddress = "127.0.0.1";
+        Connectivity.Answered = () =>
+        {
+            for (var i = 0; i < 10 && checker.busy; i++) Frames(1);
+        };
         Kit.AddComponent<IntitializeAdmobAds_QV>();
         Kit.AddComponent<IntiizeLovin_QV>();
         Kit.AddComponent<WatchRewardedVideoAd_QV>();
     }
+
+    internal readonly AssignAdIds_QV Hub;
 
     internal IntitializeAdmobAds_QV MobileAds => IntitializeAdmobAds_QV._instance!;
     internal IntiizeLovin_QV Mediation => IntiizeLovin_QV.instance!;

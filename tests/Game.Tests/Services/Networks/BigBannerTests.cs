@@ -1,5 +1,5 @@
 using Plumvale.Game.Services;
-using Plumvale.Game.Services.AdNetworks;
+using Plumvale.Game.Services.AdSdk;
 using Plumvale.Game.Services.Simulated;
 
 namespace Plumvale.Game.Tests.Services.Networks;
@@ -10,7 +10,7 @@ public class BigBannerTests : AdKitFixture
 
     public BigBannerTests()
     {
-        Config.BigBannerIDs = ["big-0", "big-1", "big-2"];
+        Hub.BigBannerIDs = ["big-0", "big-1", "big-2"];
         _handler = World.CreateObject("Big Banner").AddComponent<BigBannerHandler>();
         MobileAdsReadyWithoutRoutine();
     }

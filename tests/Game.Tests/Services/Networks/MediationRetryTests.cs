@@ -1,5 +1,6 @@
+using Plumvale.Engine;
 using Plumvale.Game.Services;
-using Plumvale.Game.Services.AdNetworks;
+using Plumvale.Game.Services.AdSdk;
 
 namespace Plumvale.Game.Tests.Services.Networks;
 
@@ -67,7 +68,7 @@ public class MediationRetryTests : AdKitFixture
     [Fact]
     public void Start_passes_the_sdk_key_and_consent_and_a_second_start_attaches_nothing_twice()
     {
-        Config.PersonlizedAds = true;
+        AdsInitilizer.PersonlizedAds = true;
         StartNetworks();
         Mediation.CallAds();
         Frames(3);
@@ -76,10 +77,10 @@ public class MediationRetryTests : AdKitFixture
 
         Mediation.ShowInterstitialAd(Kit);
         Frames(2);
-        Assert.Single(Analytics.Reported, e => e == (AdAction.Show, AdType.Interstitial, "null", "null"));
+        Assert.Single(Analytics.AdEvents, e => e == (AdAction.Show, AdType.Interstitial, "null", "null"));
         CloseAd();
         Frames(2);
-        Assert.Single(Analytics.Sent, e => e == (AdAction.Show, AdType.Interstitial, IntiizeLovin_QV.NetworkName, IntiizeLovin_QV.NetworkShortName));
+        Assert.Single(Analytics.AdEvents, e => e == (AdAction.Show, AdType.Interstitial, IntiizeLovin_QV.NetworkName, IntiizeLovin_QV.NetworkShortName));
         Assert.True(World.Log.Contains("InterstitialCallBackObj is not null"));
     }
 

@@ -1,5 +1,6 @@
+using Plumvale.Engine;
 using Plumvale.Game.Services;
-using Plumvale.Game.Services.AdNetworks;
+using Plumvale.Game.Services.AdSdk;
 using Plumvale.Game.Services.Simulated;
 
 namespace Plumvale.Game.Tests.Services.Networks;
@@ -34,7 +35,7 @@ public class MobileAdsBannerTests : AdKitFixture
     [MemberData(nameof(Table))]
     public void Banner_calls_by_state(ShowBannerEnum mode, BannerState state, BannerCall call, bool newBanner, bool visible, int stored)
     {
-        Config.showBanner = mode;
+        Hub.showBanner = mode;
         MobileAdsReadyWithoutRoutine();
         if (state != BannerState.NoBanner) { MobileAds.RequestBanner(); Frames(2); }
         if (state == BannerState.Destroyed) { MobileAds.DestoryBanner(); Frames(1); }
@@ -73,7 +74,7 @@ public class MobileAdsBannerTests : AdKitFixture
     [Fact]
     public void Hide_mode_requests_no_banner_and_stores_the_banner_as_hidden()
     {
-        Config.showBanner = ShowBannerEnum.hideBanner;
+        Hub.showBanner = ShowBannerEnum.hideBanner;
         StartNetworks();
         Run(3f);
         Assert.Null(IntitializeAdmobAds_QV.bannerView);
@@ -101,8 +102,8 @@ public class MobileAdsBannerTests : AdKitFixture
     [InlineData(7, BannerSize.Smart)]
     public void Banner_type_picks_the_size(int bannerType, BannerSize size)
     {
-        Config.bannerType = bannerType;
-        Config.adsPosition = AdPosition.Top;
+        Hub.bannerType = (BannerType)bannerType;
+        Hub.adsPosition = AdPosition.Top;
         MobileAds.IsInitialized = true;
         MobileAds.RequestBanner();
         Assert.Equal(size, IntitializeAdmobAds_QV.bannerView!.Size);
@@ -117,9 +118,9 @@ public class MobileAdsBannerTests : AdKitFixture
     [InlineData(false, true, 0, "sim-test-banner", "1")]
     public void Requests_carry_the_chosen_unit_the_npa_flag_and_under_age(bool personalised, bool testIds, int storedIndex, string unit, string npa)
     {
-        Config.PersonlizedAds = personalised;
-        Config.AdmobTestIds = testIds;
-        Config.BannerIds = ["banner-0", "banner-1"];
+        AdsInitilizer.PersonlizedAds = personalised;
+        Hub.AdmobTestIds = testIds;
+        Hub.BannerIds = ["banner-0", "banner-1"];
         World.Settings.SetInt("BannerID", storedIndex);
         MobileAds.IsInitialized = true;
         MobileAds.RequestBanner();
@@ -158,7 +159,7 @@ public class MobileAdsBannerTests : AdKitFixture
         CloseAd();
         Frames(3);
 
-        Assert.Contains((AdAction.Show, AdType.Interstitial, "admob", "GA"), Analytics.Sent);
+        Assert.Contains((AdAction.Show, AdType.Interstitial, "admob", "GA"), Analytics.AdEvents);
         Assert.NotSame(shown, IntitializeAdmobAds_QV.interstitial);
         Assert.True(MobileAds.HasAdmobInterstialAvaible());
     }
@@ -166,7 +167,7 @@ public class MobileAdsBannerTests : AdKitFixture
     [Fact]
     public void Banner_calls_survive_a_failing_network()
     {
-        World.Services.Register<IMobileAdsNetwork>(new ThrowingNetwork());
+        World.Services.Register<IMobileAdsSdk>(new ThrowingNetwork());
         MobileAds.IsInitialized = true;
         MobileAds.RequestBanner();
         MobileAds.ShowBanner();
@@ -178,7 +179,7 @@ public class MobileAdsBannerTests : AdKitFixture
         Assert.True(World.Log.Contains("Exception in requestion banner with msseage network down"));
     }
 
-    private sealed class ThrowingNetwork : IMobileAdsNetwork
+    private sealed class ThrowingNetwork : IMobileAdsSdk
     {
         public void Initialize(Action onComplete) => throw new InvalidOperationException("network down");
         public void SetUnderAgeOfConsent(bool underAge) => throw new InvalidOperationException("network down");

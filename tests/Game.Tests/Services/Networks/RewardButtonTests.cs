@@ -35,7 +35,7 @@ public class RewardButtonTests : AdKitFixture
     [Fact]
     public void Without_reachability_the_button_shows_the_toast_and_runs_the_failure_handlers()
     {
-        Connectivity.IsNetworkReachable = false;
+        Connectivity.IsReachable = false;
         _button.CallRewardedVideo();
         Assert.Equal(["No, Network Available"], Toast.Shown);
         Assert.Equal(["failed"], _handlers.Calls);

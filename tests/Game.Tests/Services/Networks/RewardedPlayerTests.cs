@@ -1,3 +1,4 @@
+using Plumvale.Engine;
 using Plumvale.Game.Services;
 
 namespace Plumvale.Game.Tests.Services.Networks;
@@ -35,10 +36,10 @@ public class RewardedPlayerTests : AdKitFixture
         Simulation.MobileAds.FillRate = mobileReady ? 1 : 0;
         StartNetworks();
         var button = CallbackObject();
-        Config.TestingInEditor = testing;
-        Config.IsForFamily = family;
+        Hub.TestingInEditor = testing;
+        Hub.IsForFamily = family;
         Remote.Values["showAds"] = showAds;
-        Connectivity.IsNetworkReachable = reachable;
+        Connectivity.IsReachable = reachable;
 
         Player.CallRewardedAd();
         if (reply is { } r) Connectivity.Answer(r, ping);
@@ -48,7 +49,7 @@ public class RewardedPlayerTests : AdKitFixture
         Assert.Equal(shown, Shown());
         Assert.Equal(toast == null ? [] : [toast], Toast.Shown);
         Assert.Equal(toast == null ? [] : ["RewardedVideoFailed"], button.Messages);
-        Assert.Equal(reported, Analytics.Reported.Contains((AdAction.Request, AdType.RewardedVideo, "null", "null")));
+        Assert.Equal(reported, Analytics.AdEvents.Contains((AdAction.Request, AdType.RewardedVideo, "null", "null")));
     }
 
     [Theory]

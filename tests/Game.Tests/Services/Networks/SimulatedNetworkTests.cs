@@ -1,5 +1,6 @@
 using Plumvale.Engine;
-using Plumvale.Game.Services.AdNetworks;
+using Plumvale.Game.Services;
+using Plumvale.Game.Services.AdSdk;
 using Plumvale.Game.Services.Simulated;
 
 namespace Plumvale.Game.Tests.Services.Networks;

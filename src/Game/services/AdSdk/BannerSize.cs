@@ -1,4 +1,4 @@
-namespace Plumvale.Game.Services.AdNetworks;
+namespace Plumvale.Game.Services.AdSdk;
 
 /// <summary>The banner sizes the mobile-ads network offers; it works out their measures itself.</summary>
 public enum BannerSize

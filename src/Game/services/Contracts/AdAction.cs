@@ -1,4 +1,0 @@
-namespace Plumvale.Game.Services;
-
-/// <summary>What happened to an ad, in the analytics service's own codes.</summary>
-public enum AdAction { Undefined = 0, Clicked = 1, Show = 2, FailedShow = 3, RewardReceived = 4, Request = 5, Loaded = 6 }

@@ -1,4 +1,0 @@
-namespace Plumvale.Game.Services;
-
-/// <summary>The kind of ad of an analytics ad event, in the analytics service's own codes.</summary>
-public enum AdType { Undefined = 0, Video = 1, RewardedVideo = 2, Playable = 3, Interstitial = 4, OfferWall = 5, Banner = 6 }
