@@ -1,0 +1,147 @@
+using Plumvale.Engine;
+using Plumvale.Game.Achievements;
+using Plumvale.Game.Services;
+using Plumvale.Game.Services.Simulated;
+using Plumvale.Game.Tests.Services.Networks;
+using Plumvale.Game.Tests.Shell;
+
+namespace Plumvale.Game.Tests.Services.HubKit;
+
+/// <summary>
+/// The ad kit of the real splash and main menu on the simulated networks: the location card leads to a
+/// small location scene with a flying star and a rewarded-video button, the run-long home button leads back.
+/// </summary>
+public class PacingThroughScenesTests : GameTest, IDisposable
+{
+    private const string HomeButton = "PersistentCanvas/Corner/Home";
+    private const string HouseCard = "Canvas/House";
+    private const string RewardButton = "Canvas/WatchVideo";
+
+    private const string Location = """
+        scene: HouseKitchen
+        objects:
+          - name: Main Camera
+            tag: MainCamera
+            position: [0, 0, -10]
+            components:
+              - Camera
+          - name: Stars
+            template: achievements/flying_star
+          - name: Canvas
+            layer: 5
+            components:
+              - Canvas
+            children:
+              - name: WatchVideo
+                position: [700, 300]
+                size: [200, 200]
+                components:
+                  - type: Image
+                    sprite: ui/star
+                  - type: Button
+                    onClick:
+                      - target: .
+                        method: CallRewardedVideo
+                  - type: RewardVideoAdCaller_QV
+                    RewardInteger: 0
+        """;
+
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "plumvale-pacing-" + Guid.NewGuid().ToString("N"));
+    private readonly HeadlessHost _host;
+    private readonly SimulatedAdNetworks _networks;
+    private readonly FakeToast _toast = new();
+
+    public PacingThroughScenesTests()
+    {
+        Directory.CreateDirectory(_dir);
+        var settings = new MemorySettings();
+        settings.SetInt("PrivacyPolicy", 1);
+        _host = new HeadlessHost(ShellKit.ContentRoot, settings, null, typeof(ShellKit).Assembly);
+        var world = _host.World;
+        world.Services.Register<IConnectivity>(new FakeConnectivity());
+        world.Services.Register<IDeviceInfo>(new FakeDevice());
+        world.Services.Register<IAnalytics>(new FakeAnalytics());
+        world.Services.Register<IRemoteSettings>(new FakeRemote());
+        world.Services.Register<IToast>(_toast);
+        var simulation = new AdSimulationSettings();
+        simulation.MobileAds.LatencySeconds = 0.1f;
+        simulation.Mediation.LatencySeconds = 0.1f;
+        simulation.MobileAds.VideoSeconds = 1f;
+        _networks = SimulatedAdNetworks.Install(world, simulation);
+
+        // The build list of the game, its location card leading to the small location above.
+        var file = Path.Combine(_dir, "HouseKitchen.yaml");
+        File.WriteAllText(file, Location);
+        var real = _host.Scenes.BuildList;
+        var entries = real.Scenes.Select(e => e.Name == "HouseKitchen" ? e with { FullPath = file } : e).ToList();
+        _host.Scenes.UseBuildList(new BuildList(real.File, entries));
+    }
+
+    private SceneObject? Interstitial =>
+        _networks.Screen.Root.Children.SingleOrDefault(c => c.FindChild(SimulatedAdScreen.CloseButtonName) != null);
+
+    /// <summary>The splash with stored consent, on to the main menu, with both networks started and filled.</summary>
+    private void StartAtTheMenu()
+    {
+        _host.Run("Splash");
+        Assert.True(_host.StepUntil(() => _host.CurrentScene?.Name == "MainMenu", 6f));
+        Assert.True(_host.StepUntil(() => IntitializeAdmobAds_QV.interstitial?.IsLoaded == true, 3f));
+        _host.Step(2);
+    }
+
+    private void CloseInterstitial()
+    {
+        Assert.True(Interstitial!.FindChild(SimulatedAdScreen.CloseButtonName)!.Get<Button>()!.Click());
+        _host.Step(2);
+    }
+
+    [Fact]
+    public void Every_second_visit_of_a_location_shows_an_interstitial()
+    {
+        StartAtTheMenu();
+        var shownAt = new List<int>();
+
+        for (var change = 1; change <= 6; change++)
+        {
+            _host.ClickButton(HouseCard);
+            _host.Step(2);
+            Assert.Equal("HouseKitchen", _host.CurrentScene!.Name);
+            if (Interstitial != null)
+            {
+                shownAt.Add(change);
+                CloseInterstitial();
+                // The next one is asked for on the close and is ready before the next visit.
+                Assert.True(_host.StepUntil(() => IntitializeAdmobAds_QV.interstitial?.IsLoaded == true, 3f));
+            }
+            _host.ClickButton(HomeButton);
+            _host.Step(2);
+            Assert.Equal("MainMenu", _host.CurrentScene!.Name);
+        }
+
+        Assert.Equal([2, 4, 6], shownAt);
+        Assert.Equal(0, _host.World.Find("ad_sequence")!.Get<ads_sequence>()!.ads_counter);
+        Assert.Single(_host.World.FindAll<ads_sequence>());
+    }
+
+    [Fact]
+    public void The_rewarded_button_of_a_location_collects_the_flying_star()
+    {
+        StartAtTheMenu();
+        Assert.True(_host.StepUntil(() => IntitializeAdmobAds_QV._instance!.HasRewardedAvaiable(), 3f));
+        _host.ClickButton(HouseCard);
+        _host.Step(2);
+        var star = _host.World.Find("flying_star")!.Get<star_gotopos>()!;
+
+        _host.ClickButton(RewardButton);
+        Assert.True(_host.StepUntil(() => star.chk, 3f));
+
+        Assert.True(_host.Log.Contains("Set rewarded here for index 0"));
+        Assert.Empty(_toast.Shown);
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, recursive: true); }
+        catch (DirectoryNotFoundException) { }
+    }
+}
