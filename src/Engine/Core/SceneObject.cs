@@ -239,12 +239,58 @@ public sealed class SceneObject
         return node;
     }
 
+    /// <summary>This object and every descendant, depth first in sibling order.</summary>
     public IEnumerable<SceneObject> SelfAndDescendants()
     {
-        yield return this;
-        foreach (var c in _children)
-            foreach (var d in c.SelfAndDescendants())
-                yield return d;
+        var stack = new Stack<SceneObject>();
+        stack.Push(this);
+        while (stack.Count > 0)
+        {
+            var o = stack.Pop();
+            yield return o;
+            for (var i = o._children.Count - 1; i >= 0; i--) stack.Push(o._children[i]);
+        }
+    }
+
+    // The finders below walk the tree without enumerators: behaviours call them every frame.
+
+    /// <summary>The first active object of this subtree with the name (or tag), depth first.</summary>
+    internal static SceneObject? FindActive(SceneObject o, string? name, string? tag)
+    {
+        // Below an inactive object everything is inactive.
+        if (!o._activeInHierarchy) return null;
+        if ((name == null || o.Name == name) && (tag == null || o.Tag == tag)) return o;
+        var children = o._children;
+        for (var i = 0; i < children.Count; i++)
+            if (FindActive(children[i], name, tag) is { } hit) return hit;
+        return null;
+    }
+
+    internal static void CollectTagged(SceneObject o, string tag, List<SceneObject> into)
+    {
+        if (!o._activeInHierarchy) return;
+        if (o.Tag == tag) into.Add(o);
+        var children = o._children;
+        for (var i = 0; i < children.Count; i++) CollectTagged(children[i], tag, into);
+    }
+
+    internal static T? FirstInTree<T>(SceneObject o, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !o._activeInHierarchy) return null;
+        if (o.Get<T>() is { } t) return t;
+        var children = o._children;
+        for (var i = 0; i < children.Count; i++)
+            if (FirstInTree<T>(children[i], includeInactive) is { } hit) return hit;
+        return null;
+    }
+
+    internal static void CollectInTree<T>(SceneObject o, bool includeInactive, List<T> into) where T : class
+    {
+        if (!includeInactive && !o._activeInHierarchy) return;
+        foreach (var c in o._components)
+            if (c is T t && !c.IsDestroyed) into.Add(t);
+        var children = o._children;
+        for (var i = 0; i < children.Count; i++) CollectInTree(children[i], includeInactive, into);
     }
 
     // ---- activation ----
@@ -337,20 +383,20 @@ public sealed class SceneObject
     }
 
     /// <summary>First component of a type on this object or any descendant (inactive ones included when asked).</summary>
-    public T? GetInChildren<T>(bool includeInactive = false) where T : class
-    {
-        foreach (var o in SelfAndDescendants())
-            if ((includeInactive || o.ActiveInHierarchy) && o.Get<T>() is { } t) return t;
-        return null;
-    }
+    public T? GetInChildren<T>(bool includeInactive = false) where T : class => FirstInTree<T>(this, includeInactive);
 
     public List<T> GetAllInChildren<T>(bool includeInactive = true) where T : class
     {
         var list = new List<T>();
-        foreach (var o in SelfAndDescendants())
-            if (includeInactive || o.ActiveInHierarchy)
-                list.AddRange(o.GetAll<T>());
+        CollectInTree(this, includeInactive, list);
         return list;
+    }
+
+    /// <summary>The components of a type on this object and its descendants, into a list the caller reuses.</summary>
+    public void GetAllInChildren<T>(List<T> into, bool includeInactive = true) where T : class
+    {
+        into.Clear();
+        CollectInTree(this, includeInactive, into);
     }
 
     /// <summary>Calls a public or private method by name on every behaviour of this object that has it.</summary>

@@ -238,47 +238,57 @@ public sealed partial class World
 
     // ---- finding ----
 
-    /// <summary>First active object with that name, in hierarchy order.</summary>
-    public SceneObject? Find(string name)
-    {
-        foreach (var r in Roots)
-            foreach (var o in r.SelfAndDescendants())
-                if (o.ActiveInHierarchy && o.Name == name) return o;
-        return null;
-    }
+    // Root lists in hierarchy order: the active scene, loose roots, then the kept-alive ones.
+    private List<SceneObject>? RootList(int i) => i switch { 0 => ActiveScene?.Roots, 1 => _looseRoots, _ => _keptAlive };
+    private const int RootListCount = 3;
 
-    public SceneObject? FindWithTag(string tag)
+    /// <summary>First active object with that name, in hierarchy order.</summary>
+    public SceneObject? Find(string name) => FindActive(name, null);
+
+    public SceneObject? FindWithTag(string tag) => FindActive(null, tag);
+
+    private SceneObject? FindActive(string? name, string? tag)
     {
-        foreach (var r in Roots)
-            foreach (var o in r.SelfAndDescendants())
-                if (o.ActiveInHierarchy && o.Tag == tag) return o;
+        for (var l = 0; l < RootListCount; l++)
+        {
+            if (RootList(l) is not { } roots) continue;
+            for (var i = 0; i < roots.Count; i++)
+                if (SceneObject.FindActive(roots[i], name, tag) is { } hit) return hit;
+        }
         return null;
     }
 
     public List<SceneObject> FindAllWithTag(string tag)
     {
         var list = new List<SceneObject>();
-        foreach (var r in Roots)
-            foreach (var o in r.SelfAndDescendants())
-                if (o.ActiveInHierarchy && o.Tag == tag) list.Add(o);
+        for (var l = 0; l < RootListCount; l++)
+        {
+            if (RootList(l) is not { } roots) continue;
+            for (var i = 0; i < roots.Count; i++) SceneObject.CollectTagged(roots[i], tag, list);
+        }
         return list;
     }
 
     /// <summary>First component of a type on an active object of the loaded scenes.</summary>
     public T? FindFirst<T>(bool includeInactive = false) where T : class
     {
-        foreach (var r in Roots)
-            foreach (var o in r.SelfAndDescendants())
-                if ((includeInactive || o.ActiveInHierarchy) && o.Get<T>() is { } t) return t;
+        for (var l = 0; l < RootListCount; l++)
+        {
+            if (RootList(l) is not { } roots) continue;
+            for (var i = 0; i < roots.Count; i++)
+                if (SceneObject.FirstInTree<T>(roots[i], includeInactive) is { } hit) return hit;
+        }
         return null;
     }
 
     public List<T> FindAll<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        foreach (var r in Roots)
-            foreach (var o in r.SelfAndDescendants())
-                if (includeInactive || o.ActiveInHierarchy) list.AddRange(o.GetAll<T>());
+        for (var l = 0; l < RootListCount; l++)
+        {
+            if (RootList(l) is not { } roots) continue;
+            for (var i = 0; i < roots.Count; i++) SceneObject.CollectInTree(roots[i], includeInactive, list);
+        }
         return list;
     }
 

@@ -20,6 +20,8 @@ public class DragScriptTests : GameTest
             _panel = w.CreateObject("CharacterScroll").AddComponent<ScrollView>();
             w.CreateObject("Drag").AddComponent<DragAndDropTolvek>().CurrentScroll = _panel;
             made = w.CreateObject("Thing");
+            // A fixed-thing tag: the drag scripts move it themselves, the drag controller never picks it.
+            made.Tag = "rect";
             made.SetActive(false);
             made.AddComponent<BoxCollider2D>().Size = new Vector2(1, 1);
             add(w, made);

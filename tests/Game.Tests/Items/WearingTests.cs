@@ -70,9 +70,8 @@ public class WearingTests : FaceTest
         if (dropped != null) Assert.Same(Face.Object, spawner.posWhereToGenerate);
     }
 
-    private const string NeedsSpawner = "needs GeneratePrefab.GenerateItems, which the characters branch brings";
 
-    [Fact(Skip = NeedsSpawner)]
+    [Fact]
     public void A_dropped_item_keeps_the_size_it_was_put_on_with_whatever_came_between()
     {
         PutOn("Hats", "cap", 0.8f, V(2, 1));
@@ -87,7 +86,7 @@ public class WearingTests : FaceTest
         Assert.Equal(Rgba.White, drop.Get<Image>()!.Color);
     }
 
-    [Fact(Skip = NeedsSpawner)]
+    [Fact]
     public void An_item_worn_from_the_start_drops_at_the_carried_items_size_not_at_nothing()
     {
         WornFromStart("Mask");
