@@ -1,5 +1,4 @@
 using Plumvale.Engine;
-using Plumvale.Game.Services.AdSdk;
 
 namespace Plumvale.Game.Services;
 

@@ -10,8 +10,9 @@ namespace Plumvale.Game.Tests.Services.HubKit;
 /// <summary>
 /// The ad kit of the real splash and main menu on the simulated networks: the location card leads to a
 /// small location scene with a flying star and a rewarded-video button, the run-long home button leads back.
+/// The consent is stored unless a test clears it.
 /// </summary>
-public class PacingThroughScenesTests : GameTest, IDisposable
+public class AdKitInTheScenesTests : GameTest, IDisposable
 {
     private const string HomeButton = "PersistentCanvas/Corner/Home";
     private const string HouseCard = "Canvas/House";
@@ -50,19 +51,21 @@ public class PacingThroughScenesTests : GameTest, IDisposable
     private readonly HeadlessHost _host;
     private readonly SimulatedAdNetworks _networks;
     private readonly FakeToast _toast = new();
+    private readonly List<string> _opened = new();
+    private readonly MemorySettings _settings = new();
 
-    public PacingThroughScenesTests()
+    public AdKitInTheScenesTests()
     {
         Directory.CreateDirectory(_dir);
-        var settings = new MemorySettings();
-        settings.SetInt("PrivacyPolicy", 1);
-        _host = new HeadlessHost(ShellKit.ContentRoot, settings, null, typeof(ShellKit).Assembly);
+        _settings.SetInt("PrivacyPolicy", 1);
+        _host = new HeadlessHost(ShellKit.ContentRoot, _settings, null, typeof(ShellKit).Assembly);
         var world = _host.World;
         world.Services.Register<IConnectivity>(new FakeConnectivity());
         world.Services.Register<IDeviceInfo>(new FakeDevice());
         world.Services.Register<IAnalytics>(new FakeAnalytics());
         world.Services.Register<IRemoteSettings>(new FakeRemote());
         world.Services.Register<IToast>(_toast);
+        world.Services.Register<IUrlOpener>(new XdgUrlOpener(world.Log, _opened.Add));
         var simulation = new AdSimulationSettings();
         simulation.MobileAds.LatencySeconds = 0.1f;
         simulation.Mediation.LatencySeconds = 0.1f;
@@ -137,6 +140,23 @@ public class PacingThroughScenesTests : GameTest, IDisposable
 
         Assert.True(_host.Log.Contains("Set rewarded here for index 0"));
         Assert.Empty(_toast.Shown);
+    }
+
+    [Fact]
+    public void The_consent_panel_links_to_the_privacy_policy_and_accepting_starts_the_networks()
+    {
+        _settings.DeleteKey("PrivacyPolicy");
+        _host.Run("Splash");
+        _host.Step(2);
+
+        _host.ClickButton("Canvas/Consent/PrivacyLink");
+        Assert.Equal(["https://plumvale.example/privacy"], _opened);
+        _host.Advance(2f);
+        Assert.False(_networks.MobileAds.IsInitialized);
+
+        _host.ClickButton("Canvas/Consent/Accept");
+        Assert.True(_host.StepUntil(() => _networks.MobileAds.IsInitialized && _networks.Mediation.IsInitialized, 2f));
+        Assert.Equal("plumvale-test-sdk-key", _networks.Mediation.SdkKey);
     }
 
     public void Dispose()
