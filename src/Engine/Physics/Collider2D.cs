@@ -20,12 +20,20 @@ public abstract class Collider2D : Behaviour, ICloneAware
     /// <summary>Bumped by every change of shape, trigger flag or material; the physics rebuilds on change.</summary>
     internal int ParamsVersion;
     internal ColliderState? State;
+    /// <summary>Counts trigger-flag flips: a flip during an overlap starts the pair's contact anew.</summary>
+    internal int TriggerFlips;
 
     /// <summary>A trigger passes through things and reports trigger contacts instead of collisions.</summary>
     public bool IsTrigger
     {
         get => _isTrigger;
-        set { if (_isTrigger != value) { _isTrigger = value; Changed(); } }
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            TriggerFlips++;
+            Changed();
+        }
     }
 
     /// <summary>Centre of the shape in the object's local units.</summary>

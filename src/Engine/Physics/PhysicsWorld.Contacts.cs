@@ -6,6 +6,7 @@ internal sealed class ContactRecord
     public readonly ColliderState A, B;
     public readonly long Key;
     public readonly bool Trigger;
+    public readonly int FlipsA, FlipsB;
     public int Seen;
     public bool IsNew = true;
     public bool BeginDelivered;
@@ -17,7 +18,12 @@ internal sealed class ContactRecord
         B = b;
         Key = key;
         Trigger = trigger;
+        FlipsA = a.Owner.TriggerFlips;
+        FlipsB = b.Owner.TriggerFlips;
     }
+
+    /// <summary>Whether a trigger flag of the pair flipped since the contact began (even if the kind stayed).</summary>
+    public bool Flipped => FlipsA != A.Owner.TriggerFlips || FlipsB != B.Owner.TriggerFlips;
 }
 
 internal enum ContactPhase : byte { Begin, Stay, End }
@@ -66,8 +72,9 @@ public sealed partial class PhysicsWorld
         var key = KeyOf(a, b);
         if (_contactMap.TryGetValue(key, out var r))
         {
-            if (r.Trigger == trigger) { r.Seen = _stepIndex; return; }
-            // The kind changed (a trigger flag flipped): the old contact ends in this step, a new one begins.
+            if (r.Trigger == trigger && !r.Flipped) { r.Seen = _stepIndex; return; }
+            // A trigger flag flipped: the old contact ends in this step and a new one begins, also when the
+            // pair stays a trigger contact (a held item let go over a trigger is seen by it anew).
             _contactMap.Remove(key);
         }
         var (lo, hi) = a.Id < b.Id ? (a, b) : (b, a);

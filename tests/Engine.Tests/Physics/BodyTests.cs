@@ -268,7 +268,8 @@ public class BodyTests
         Assert.DoesNotContain(itemLog.Events, e => e.StartsWith("collision"));
         Assert.Equal(1, chairLog.Count("trigger begin Character"));
 
-        // Release: solid, still, and it falls under gravity out of the chair.
+        // Release: solid, still, and it falls under gravity out of the chair. The flip starts the chair's
+        // contact anew (a chair sees a character let go over it), and the fall ends that one.
         controller.Item = null;
         body.Velocity = Vector2.Zero;
         item.LocalRotation = 0;
@@ -276,7 +277,8 @@ public class BodyTests
         var y = item.Position.Y;
         w.Steps(40);
         Assert.True(item.Position.Y < y - 1.5f, "falls");
-        Assert.Equal(1, chairLog.Count("trigger end Character"));
+        Assert.Equal(2, chairLog.Count("trigger begin Character"));
+        Assert.Equal(2, chairLog.Count("trigger end Character"));
     }
 
     private sealed class StayCounter : Behaviour

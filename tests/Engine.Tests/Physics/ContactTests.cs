@@ -235,6 +235,27 @@ public class ContactTests
     }
 
     [Fact]
+    public void A_flip_over_a_trigger_zone_begins_a_new_trigger_contact_though_the_kind_stays()
+    {
+        var w = new World();
+        var bed = w.CreateObject("Bed").At(0, 0);
+        bed.Box(4, 2).IsTrigger = true;
+        var bedLog = bed.Log();
+        var held = w.CreateObject("Held").At(0, 0);
+        held.Body().GravityScale = 0;
+        var heldCollider = held.Box(0.5f, 0.5f);
+        heldCollider.IsTrigger = true;
+        w.Steps(3);
+        Assert.Equal(new[] { "trigger begin Held" }, bedLog.Changes);
+
+        // Let go: solid again, still inside the trigger zone.
+        bedLog.Clear();
+        heldCollider.IsTrigger = false;
+        w.Steps(2);
+        Assert.Equal(new[] { "trigger end Held", "trigger begin Held" }, bedLog.Changes);
+    }
+
+    [Fact]
     public void Layer_matrix_filters_triggers_and_collisions()
     {
         var w = new World();

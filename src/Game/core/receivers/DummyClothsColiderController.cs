@@ -37,6 +37,8 @@ public class DummyClothsColiderController : Behaviour
     {
         if (!hasDress) return;
         var item = other.Object;
+        // Still on the dummy (its contact only restarted, as when its collider turned trigger): not gone.
+        if (item.Parent == Object) return;
         // Held from the start with nothing known to hold: any dress that leaves frees it.
         var frees = _held != null ? item == _held : IsDress(item);
         if (!frees) return;
