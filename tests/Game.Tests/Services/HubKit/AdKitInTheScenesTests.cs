@@ -8,46 +8,14 @@ using Plumvale.Game.Tests.Shell;
 namespace Plumvale.Game.Tests.Services.HubKit;
 
 /// <summary>
-/// The ad kit of the real splash and main menu on the simulated networks: the location card leads to a
-/// small location scene with a flying star and a rewarded-video button, the run-long home button leads back.
-/// The consent is stored unless a test clears it.
+/// The ad kit of the real splash, main menu and kitchen on the simulated networks. The consent is
+/// stored unless a test clears it.
 /// </summary>
-public class AdKitInTheScenesTests : GameTest, IDisposable
+public class AdKitInTheScenesTests : GameTest
 {
-    private const string HomeButton = "PersistentCanvas/Corner/Home";
+    private const string HomeButton = "Canvas/HomeButton";
     private const string HouseCard = "Canvas/House";
-    private const string RewardButton = "Canvas/WatchVideo";
 
-    private const string Location = """
-        scene: HouseKitchen
-        objects:
-          - name: Main Camera
-            tag: MainCamera
-            position: [0, 0, -10]
-            components:
-              - Camera
-          - name: Stars
-            template: achievements/flying_star
-          - name: Canvas
-            layer: 5
-            components:
-              - Canvas
-            children:
-              - name: WatchVideo
-                position: [700, 300]
-                size: [200, 200]
-                components:
-                  - type: Image
-                    sprite: ui/star
-                  - type: Button
-                    onClick:
-                      - target: .
-                        method: CallRewardedVideo
-                  - type: RewardVideoAdCaller_QV
-                    RewardInteger: 0
-        """;
-
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "plumvale-pacing-" + Guid.NewGuid().ToString("N"));
     private readonly HeadlessHost _host;
     private readonly SimulatedAdNetworks _networks;
     private readonly FakeToast _toast = new();
@@ -56,7 +24,6 @@ public class AdKitInTheScenesTests : GameTest, IDisposable
 
     public AdKitInTheScenesTests()
     {
-        Directory.CreateDirectory(_dir);
         _settings.SetInt("PrivacyPolicy", 1);
         _host = new HeadlessHost(ShellKit.ContentRoot, _settings, null, typeof(ShellKit).Assembly);
         var world = _host.World;
@@ -71,13 +38,6 @@ public class AdKitInTheScenesTests : GameTest, IDisposable
         simulation.Mediation.LatencySeconds = 0.1f;
         simulation.MobileAds.VideoSeconds = 1f;
         _networks = SimulatedAdNetworks.Install(world, simulation);
-
-        // The build list of the game, its location card leading to the small location above.
-        var file = Path.Combine(_dir, "HouseKitchen.yaml");
-        File.WriteAllText(file, Location);
-        var real = _host.Scenes.BuildList;
-        var entries = real.Scenes.Select(e => e.Name == "HouseKitchen" ? e with { FullPath = file } : e).ToList();
-        _host.Scenes.UseBuildList(new BuildList(real.File, entries));
     }
 
     private SceneObject? Interstitial =>
@@ -134,8 +94,9 @@ public class AdKitInTheScenesTests : GameTest, IDisposable
         _host.ClickButton(HouseCard);
         _host.Step(2);
         var star = _host.World.Find("flying_star")!.Get<star_gotopos>()!;
+        var button = _host.World.CreateObject("WatchVideo").AddComponent<RewardVideoAdCaller_QV>();
 
-        _host.ClickButton(RewardButton);
+        button.CallRewardedVideo();
         Assert.True(_host.StepUntil(() => star.chk, 3f));
 
         Assert.True(_host.Log.Contains("Set rewarded here for index 0"));
@@ -159,9 +120,4 @@ public class AdKitInTheScenesTests : GameTest, IDisposable
         Assert.Equal("plumvale-test-sdk-key", _networks.Mediation.SdkKey);
     }
 
-    public void Dispose()
-    {
-        try { Directory.Delete(_dir, recursive: true); }
-        catch (DirectoryNotFoundException) { }
-    }
 }
