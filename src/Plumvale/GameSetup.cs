@@ -78,5 +78,5 @@ public sealed class GameSetup
     private readonly DrawList _drawList = new();
 
     /// <summary>Facts for --report.</summary>
-    public object? Report(World world) => IsDemo ? DemoWorld.Report(world) : null;
+    public object? Report(World world) => IsDemo ? DemoWorld.Report(world) : GameReport.Of(world);
 }

@@ -72,6 +72,91 @@ public class WindowSmokeTests
             Assert.Equal((1280, 720), (shared.Width, shared.Height));
     }
 
+    [SmokeFact]
+    public void A_man_dragged_onto_a_chair_in_the_window_sits_there_and_is_still_there_after_a_restart()
+    {
+        using var tmp = new TempDir();
+        var data = Path.Combine(tmp.Path, "data");
+        var script = Path.Combine(ScriptsDir(), "kitchen_drag_man_to_chair.txt");
+        var before = Path.Combine(tmp.Path, "before.png");
+        var after = Path.Combine(tmp.Path, "after.png");
+        var report = Path.Combine(tmp.Path, "report.json");
+        var again = Path.Combine(tmp.Path, "again.json");
+        using var display = Display.Ensure();
+
+        var run = RunGame(display.Name, tmp.Path, "--scene", "HouseKitchen", "--screenshot", before, "--at", "0.5",
+            "--data-dir", Path.Combine(tmp.Path, "fresh"), "--size", "1280x720");
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
+        run = RunGame(display.Name, tmp.Path, "--scene", "HouseKitchen", "--input", script, "--screenshot", after, "--at", "3.5",
+            "--report", report, "--data-dir", data, "--size", "1280x720");
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
+
+        using var start = SKBitmap.Decode(before);
+        using var end = SKBitmap.Decode(after);
+        Assert.True(DistinctColours(end) > 500, "the picture is nearly blank");
+        // Where the man stood in the panel the picture changed; where nothing moved it did not.
+        var map = new ScreenMapping(1280, 720);
+        Assert.True(Difference(start, end, map.CanvasToWindow(new Vector2(-735, -425))) > 40, "the man is still in the panel");
+        Assert.True(Difference(start, end, map.CanvasToWindow(new Vector2(-500, 250))) < 5, "the kitchen itself changed");
+
+        var man = Character(report, "man1");
+        Assert.True(man.GetProperty("sitting").GetBoolean(), File.ReadAllText(report));
+        Assert.False(man.GetProperty("inPanel").GetBoolean());
+        Assert.Equal("Items", man.GetProperty("parent").GetString());
+
+        // A new start over the same data folder finds him where he was left.
+        run = RunGame(display.Name, tmp.Path, "--scene", "HouseKitchen", "--quit-after", "1.5", "--report", again, "--data-dir", data);
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
+        var restored = Character(again, "man1");
+        Assert.False(restored.GetProperty("inPanel").GetBoolean());
+        Assert.Equal("Items", restored.GetProperty("parent").GetString());
+        Assert.Equal(man.GetProperty("x").GetSingle(), restored.GetProperty("x").GetSingle(), 1f);
+        Assert.Equal(man.GetProperty("y").GetSingle(), restored.GetProperty("y").GetSingle(), 1f);
+    }
+
+    private static JsonElement Character(string reportFile, string name)
+    {
+        var doc = JsonDocument.Parse(File.ReadAllText(reportFile));
+        foreach (var c in doc.RootElement.GetProperty("game").GetProperty("characters").EnumerateArray())
+            if (c.GetProperty("name").GetString() == name) return c.Clone();
+        throw new Xunit.Sdk.XunitException($"no {name} in {reportFile}");
+    }
+
+    private static int DistinctColours(SKBitmap bitmap)
+    {
+        var colours = new HashSet<uint>();
+        for (var y = 0; y < bitmap.Height; y += 2)
+            for (var x = 0; x < bitmap.Width; x += 2)
+                colours.Add((uint)bitmap.GetPixel(x, y));
+        return colours.Count;
+    }
+
+    /// <summary>Mean colour difference (0..255) of a 15 x 15 patch of two pictures.</summary>
+    private static double Difference(SKBitmap a, SKBitmap b, Vector2 at)
+    {
+        double sum = 0;
+        var n = 0;
+        for (var dy = -7; dy <= 7; dy++)
+            for (var dx = -7; dx <= 7; dx++)
+            {
+                var p = a.GetPixel((int)at.X + dx, (int)at.Y + dy);
+                var q = b.GetPixel((int)at.X + dx, (int)at.Y + dy);
+                sum += (Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue)) / 3.0;
+                n++;
+            }
+        return sum / n;
+    }
+
+    private static string ScriptsDir()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "tests", "Desktop.Tests", "Scripts");
+            if (Directory.Exists(candidate)) return candidate;
+        }
+        throw new DirectoryNotFoundException("tests/Desktop.Tests/Scripts");
+    }
+
     [Fact]
     public void Bad_arguments_exit_with_code_2_before_a_window_opens()
     {

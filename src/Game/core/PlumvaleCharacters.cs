@@ -121,7 +121,7 @@ public class PlumvaleCharacters : Behaviour
         isSleeping = false;
         KeepBlinking();
         // Someone else still asleep in it keeps the bed taken.
-        if (bed.GetAllInChildren<PlumvaleCharacters>().Any(c => c != this)) return;
+        if (SomeoneElseSleepsIn(bed)) return;
         bed.Tag = temps ? "surface" : "Bed";
         temps = false;
     }
@@ -364,7 +364,7 @@ public class PlumvaleCharacters : Behaviour
     /// <summary>After a drop: frees the bed and the shower seat once nobody is in them.</summary>
     public void AfterSleepAwake()
     {
-        if (myBedPosition2.Exists() && myBedPosition2!.Parent is { ChildCount: 1 } bed)
+        if (myBedPosition2.Exists() && myBedPosition2!.Parent is { ChildCount: 1 } bed && !SomeoneElseSleepsIn(bed))
         {
             if (bed.Get<BoxCollider2D>() is { } collider) collider.Enabled = true;
             bed.Tag = "Bed";
@@ -372,6 +372,8 @@ public class PlumvaleCharacters : Behaviour
         }
         FreeSeatMarker("ShowerPos");
     }
+
+    private bool SomeoneElseSleepsIn(SceneObject bed) => bed.GetAllInChildren<PlumvaleCharacters>().Any(c => c != this);
 
     private void FreeSeatMarker(string markerName)
     {

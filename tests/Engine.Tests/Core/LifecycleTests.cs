@@ -15,6 +15,8 @@ public class LifecycleTests
         protected internal override void OnDestroy() => Calls.Add("destroy");
         public void Ping() => Calls.Add("ping");
         public void Boom() => throw new InvalidOperationException("boom");
+        public void Pong() => Calls.Add("pong");
+        public void Pang() => Calls.Add("pang");
         public IEnumerator<Wait?> Ticker()
         {
             while (true) { Calls.Add("tick"); yield return Wait.Seconds(1); }
@@ -87,6 +89,91 @@ public class LifecycleTests
         o.SetActive(false);
         for (var i = 0; i < 100; i++) w.Step(0.02f);
         Assert.Equal(2, r.Calls.Count(c => c == "tick"));
+    }
+
+    [Fact]
+    public void Equal_due_times_run_in_scheduling_order_and_earlier_ones_first()
+    {
+        var w = new World();
+        var r = w.CreateObject("a").AddComponent<Recorder>();
+        w.Step(0.02f);
+        r.CallLater(nameof(Recorder.Pong), 0.5f);
+        r.CallLater(nameof(Recorder.Ping), 0.5f);
+        r.CallLater(nameof(Recorder.Pang), 0.3f);
+        r.CallLater(nameof(Recorder.Pong), 0.5f);
+        r.Calls.Clear();
+        for (var i = 0; i < 30; i++) w.Step(0.02f);
+        Assert.Equal(new[] { "pang", "pong", "ping", "pong" }, r.Calls.Where(c => c != "frame"));
+    }
+
+    private sealed class Stopper : Behaviour
+    {
+        public readonly List<string> Calls = new();
+        public IEnumerator<Wait?> Loop()
+        {
+            while (true) { Calls.Add("loop"); yield return null; }
+        }
+        public IEnumerator<Wait?> Other()
+        {
+            while (true) { Calls.Add("other"); yield return null; }
+        }
+        public IEnumerator<Wait?> Quitter()
+        {
+            Calls.Add("quitter");
+            yield return null;
+            StopRoutine(nameof(Quitter));
+            Calls.Add("after stop");
+            yield return null;
+            Calls.Add("resumed");
+        }
+    }
+
+    [Fact]
+    public void Stop_by_name_stops_every_routine_of_that_name_and_only_those()
+    {
+        var w = new World();
+        var s = w.CreateObject("a").AddComponent<Stopper>();
+        s.StartRoutine(nameof(Stopper.Loop));
+        s.StartRoutine(nameof(Stopper.Loop));
+        s.StartRoutine(nameof(Stopper.Other));
+        w.Step(0.02f);
+        s.StopRoutine(nameof(Stopper.Loop));
+        s.Calls.Clear();
+        w.Step(0.02f);
+        w.Step(0.02f);
+        Assert.Equal(new[] { "other", "other" }, s.Calls);
+    }
+
+    [Fact]
+    public void A_routine_that_stops_itself_by_name_does_not_resume()
+    {
+        var w = new World();
+        var s = w.CreateObject("a").AddComponent<Stopper>();
+        s.StartRoutine(nameof(Stopper.Quitter));
+        for (var i = 0; i < 5; i++) w.Step(0.02f);
+        Assert.Equal(new[] { "quitter", "after stop" }, s.Calls);
+        Assert.Equal(0, w.Routines.Count);
+    }
+
+    [Fact]
+    public void References_to_destroyed_objects_and_components_read_as_absent()
+    {
+        var w = new World();
+        var parent = w.CreateObject("Shelf");
+        var cup = w.CreateObject("Cup", parent);
+        var onCup = cup.AddComponent<Recorder>();
+        var spare = parent.AddComponent<Holder>();
+        w.Destroy(cup);
+        w.Destroy(spare);
+        w.Step(0.016f);
+        Assert.False(cup.Exists());
+        Assert.False(onCup.Exists());
+        Assert.False(spare.Exists());
+        Assert.True(parent.Exists());
+        Assert.Null(w.Find("Cup"));
+        Assert.Null(parent.Get<Holder>());
+        Assert.Equal(0, parent.ChildCount);
+        Assert.Null(w.FindFirst<Recorder>(includeInactive: true));
     }
 
     [Fact]

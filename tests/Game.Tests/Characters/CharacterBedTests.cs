@@ -95,4 +95,16 @@ public class CharacterBedTests : GameTest
         Assert.True(bed.Get<BoxCollider2D>()!.Enabled);
         Assert.False(man.isSleeping);
     }
+
+    [Fact]
+    public void A_drop_of_another_character_of_that_bed_leaves_the_sleeper_s_bed_taken()
+    {
+        var man = LayDown("man1");
+        var boy = _kit.Character("boy1", "Boy", new Vector2(-300, 200));
+        boy.myBedPosition2 = _pillow;
+        _kit.DragTo(boy.Object, new Vector2(-600, 300));
+        Assert.Equal("temp", _bed.Tag);
+        Assert.True(man.isSleeping);
+        Assert.Same(_pillow, man.Object.Parent);
+    }
 }

@@ -158,6 +158,21 @@ public class DragControllerTests : GameTest
         Assert.False(bread.Get<BoxCollider2D>()!.IsTrigger);
     }
 
+    [Theory]
+    [InlineData("chargha")]
+    [InlineData("fish")]
+    [InlineData("leg")]
+    [InlineData("ribs")]
+    [InlineData("steak")]
+    public void A_raw_meat_is_picked_and_dropped_in_a_scene_without_a_restaurant(string meat)
+    {
+        var item = _kit.Item(meat, "Untagged", new Vector2(0, 0));
+        _kit.DragTo(item, new Vector2(100, 50));
+        Assert.Same(item, _kit.Drag.recenetDropObject);
+        Assert.False(item.Get<BoxCollider2D>()!.IsTrigger);
+        Assert.DoesNotContain(_kit.Host.Log.Recent, line => line.StartsWith("[error]", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_towel_let_go_anywhere_hangs_back_on_its_stand_unpublished()
     {

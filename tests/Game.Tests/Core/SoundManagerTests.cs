@@ -76,6 +76,27 @@ public class SoundManagerTests : GameTest
         Assert.Null(m.Controller.Clip);
     }
 
+    public static TheoryData<string> FamilyHandlers => new()
+    {
+        nameof(SoundManager.playClick), nameof(SoundManager.playParticleSound), nameof(SoundManager.PlayLaughSounds),
+        nameof(SoundManager.PlayBabySounds), nameof(SoundManager.PlayDragonRoar), nameof(SoundManager.PlayRobot),
+        nameof(SoundManager.PlayBirds), nameof(SoundManager.PlayCartoon), nameof(SoundManager.PlayLightBtnClicked),
+        nameof(SoundManager.PlayPiano), nameof(SoundManager.NumbersClicked), nameof(SoundManager.playAbc), nameof(SoundManager.MenuBtn),
+    };
+
+    [Theory, MemberData(nameof(FamilyHandlers))]
+    public void An_empty_family_plays_nothing_and_leaves_the_current_sound(string handler)
+    {
+        var m = MakeManager();
+        foreach (var f in typeof(SoundManager).GetFields().Where(f => f.FieldType == typeof(List<string>)))
+            ((List<string>)f.GetValue(m)!).Clear();
+        m.PlayObjectsSounds(2);
+        var method = typeof(SoundManager).GetMethod(handler)!;
+        method.Invoke(m, method.GetParameters().Length == 0 ? null : new object[] { 1 });
+        Assert.Equal("objects/Lamp", m.Controller!.Clip);
+        Assert.True(m.Controller.IsPlaying);
+    }
+
     [Fact]
     public void Piano_plays_each_clip_in_turn_then_starts_again()
     {

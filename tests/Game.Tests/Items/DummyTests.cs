@@ -118,6 +118,27 @@ public class DummyTests : ItemsTest
         Assert.Equal(_dummyObject, worn.Parent);
     }
 
+    [Theory]
+    [InlineData("weight", "dress")]
+    [InlineData("dress", "weight")]
+    public void Something_else_passing_by_does_not_free_the_dummy_only_what_it_holds_does(string held, string passer)
+    {
+        _dummy.hasDress = false;
+        SceneObject Make(string kind) => kind == "weight" ? Weight() : Dress();
+        var holds = Make(held);
+        LetGoOver(holds);
+        var passing = Make(passer);
+        Drag.draggedObject = passing;
+        passing.Get<BoxCollider2D>()!.IsTrigger = true;
+        passing.Position = new Vector3(0, 0.3f, 0);
+        Settle();
+        TakeAway(passing);
+        Assert.True(_dummy.hasDress);
+        Assert.Equal(_dummyObject, holds.Parent);
+        TakeAway(holds);
+        Assert.False(_dummy.hasDress);
+    }
+
     [Fact]
     public void Nothing_is_taken_while_the_finger_holds_something_or_when_it_was_not_the_last_let_go()
     {

@@ -64,6 +64,28 @@ public class SpriteRestoreTests : GameTest
     }
 
     [Fact]
+    public void Bad_entries_leave_every_other_entry_of_the_arrangement_restored()
+    {
+        _room.Leave();
+        Settings.SetString("Kitchens,Wall", "painted_over");
+        Settings.SetString("Kitchens,body1", "fridge_open");
+        Settings.SetString("Kitchens,shirt", "greenshirt");
+        Settings.SetFloat("savebool" + SavingRoom.ManId, 1f);
+        Settings.SetString("parent" + SavingRoom.ManId, "Old_Sofa");
+        Settings.SetFloat("p_x" + SavingRoom.ManId, 5f);
+        Settings.SetFloat("p_y" + SavingRoom.ManId, 6f);
+        _room.Visit();
+        _room.Host.Advance(0.2f);
+
+        Assert.Equal("kitchen/tap_off", Wall.Sprite);
+        Assert.Equal("kitchen/fridge_open", _room.Host.World.Find("body1")!.Get<Image>()!.Sprite);
+        Assert.Equal("garments/greenshirt", _room.Host.World.Find("shirt")!.Get<Image>()!.Sprite);
+        Assert.Equal(new Vector3(5, 6, 0), _room.Man.LocalPosition);
+        Assert.True(_room.Host.Log.Contains("painted_over"));
+        Assert.True(_room.Host.Log.Contains("Old_Sofa"));
+    }
+
+    [Fact]
     public void Without_a_sprite_list_in_the_scene_nothing_is_restored()
     {
         Wall.Sprite = "kitchen/tap_on";

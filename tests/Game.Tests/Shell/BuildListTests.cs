@@ -5,22 +5,25 @@ namespace Plumvale.Game.Tests.Shell;
 
 public class BuildListTests : GameTest
 {
-    public static TheoryData<int> ScenesThatExist()
+    public static TheoryData<int> ListedScenes()
     {
         var data = new TheoryData<int>();
-        var host = ShellKit.Host();
-        foreach (var e in host.Scenes.BuildList.Scenes)
-            if (File.Exists(e.FullPath)) data.Add(e.Index);
+        foreach (var e in ShellKit.Host().Scenes.BuildList.Scenes) data.Add(e.Index);
         return data;
     }
 
-    [Theory, MemberData(nameof(ScenesThatExist))]
+    [Theory, MemberData(nameof(ListedScenes))]
     public void Every_scene_of_the_build_list_loads_and_runs(int index)
     {
         var host = ShellKit.Host();
+        var entry = host.Scenes.BuildList[index]!;
+        Assert.True(File.Exists(entry.FullPath), $"{entry.Name}: no file {entry.File}");
         host.Run(index);
+        Assert.Equal(entry.Name, host.CurrentScene?.Name);
         host.Advance(1f);
-        var failures = host.Log.Recent.Where(l => l.Contains("Exception:", StringComparison.Ordinal)).ToList();
+        var failures = host.Log.Recent
+            .Where(l => l.StartsWith("[error]", StringComparison.Ordinal) || l.Contains("Exception:", StringComparison.Ordinal))
+            .ToList();
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
 
