@@ -127,7 +127,10 @@ public class DrawBenchmarks
                         throw new InvalidOperationException($"{c.Source.Path}: a filled or clipped quad");
                     if (c.Masks is { Count: > 0 } || c.Effect != SpriteEffectKind.None)
                         throw new InvalidOperationException($"{c.Source.Path}: a masked or shaded sprite");
-                    var tex = c.Kind == DrawKind.Sprite && !string.IsNullOrEmpty(c.Sprite) ? _sprites.Get(c.Sprite, out _) : white;
+                    var isSprite = c.Kind == DrawKind.Sprite && !string.IsNullOrEmpty(c.Sprite);
+                    // The renderer leaves out sprites that cannot reach the canvas; so does this.
+                    if (isSprite && !QuadGeometry.MayCover(QuadGeometry.Build(c.Transform, _map, UnitRect.Full), _map.Letterbox)) break;
+                    var tex = isSprite ? _sprites.Get(c.Sprite!, out _) : white;
                     items.Add(Quad(c, tex));
                     break;
                 case DrawKind.Text:
