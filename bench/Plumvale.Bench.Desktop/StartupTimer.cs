@@ -76,9 +76,10 @@ public static partial class StartupTimer
         {
             var (ms, output) = LaunchOnce(game, scene, cacheHome, dataDir);
             if (ms is { } done) return done;
-            if (attempt < 3 && output.Contains("Failed to open display", StringComparison.Ordinal))
+            if (attempt < 5 && output.Contains("Failed to open display", StringComparison.Ordinal))
             {
                 Console.Error.WriteLine("the game could not open the display; running it again");
+                Thread.Sleep(200);
                 continue;
             }
             throw new InvalidOperationException($"the game logged no first-frame time:\n{output}");
