@@ -113,6 +113,10 @@ public sealed class DrawListRenderer : IDisposable
         if (c.Color.A <= 0) return false;
         var visible = QuadGeometry.Visible(c.Fill, c.FillVertical, c.Clip, c.ClipAmount);
         if (visible.IsEmpty) return false;
+        // A sprite that cannot reach the canvas (a panel parked off screen, a button scaled to 0) is
+        // not drawn, so it is not rasterized either; the glow's bigger area is the one tested.
+        var reach = c.Effect == SpriteEffectKind.Glow ? GrowUncut(visible, c) : visible;
+        if (!QuadGeometry.MayCover(QuadGeometry.Build(c.Transform, map, reach), map.Letterbox)) return false;
         var tex = _sprites.Get(c.Sprite, out var placeholder);
         var masks = c.Masks is { Count: > 0 } && !placeholder ? c.Masks : null;
         var effect = placeholder ? SpriteEffectKind.None : c.Effect;
