@@ -207,6 +207,18 @@ public class WindowSmokeTests
 
     private static Run RunGame(string? display, string workDir, params string[] args)
     {
+        // A virtual display that is briefly out of connections refuses the window now and then when
+        // games start back to back; that is the machine, not the game, so such a start is tried again.
+        for (var attempt = 1; ; attempt++)
+        {
+            var run = RunGameOnce(display, workDir, args);
+            if (attempt == 3 || !run.Output.Contains("Failed to open display", StringComparison.Ordinal)) return run;
+            Thread.Sleep(500);
+        }
+    }
+
+    private static Run RunGameOnce(string? display, string workDir, string[] args)
+    {
         var dll = GameDll();
         var psi = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
         {
