@@ -5,6 +5,7 @@ from common import *
 import chars, rig, kitchen, items, ui
 
 PREV = os.path.join(os.path.dirname(__file__), 'preview')
+OWN_FOLDERS = ('characters', 'kitchen', 'furniture', 'items', 'ui')
 
 
 def write_preview(name, w, h, body, bg='#ffffff'):
@@ -63,11 +64,11 @@ def contact_sheet(name, paths, cell=200, cols=10):
 
 
 def main():
-    if os.path.isdir(SPRITES):
-        for d in os.listdir(SPRITES):
-            full = os.path.join(SPRITES, d)
-            if os.path.isdir(full):
-                shutil.rmtree(full)
+    # Only the folders written here are cleared: the others hold hand-drawn sprites.
+    for d in OWN_FOLDERS:
+        full = os.path.join(SPRITES, d)
+        if os.path.isdir(full):
+            shutil.rmtree(full)
     chars.build()
     kitchen.build()
     items.build()
