@@ -73,6 +73,8 @@ def main():
     kitchen.build()
     items.build()
     ui.build()
+    # Last, so the clip ids of the sprites drawn before stay as they were.
+    items.props()
     char_sheet()
     kitchen_scene()
     contact_sheet('props', [k for k in registry if not k.startswith('characters') and k != 'kitchen/kitchen_bg' and k != 'ui/character_panel'])
