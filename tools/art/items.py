@@ -180,9 +180,10 @@ def props():
     k += C(120, 104, 12, '#f28b8b', sw=4, shade=False)
     k += E(90, 56, 30, 10, '#5fb89c', sw=5, shade=False) + C(90, 44, 9, '#f5d142', sw=4)
     save(G + 'kettle', 180, 160, k)
-    puff = C(24, 26, 14, '#ffffff', sw=3, shade=False) + C(38, 22, 10, '#ffffff', sw=3, shade=False) + C(14, 18, 9, '#ffffff', sw=3, shade=False)
-    puff += C(24, 26, 11, '#ffffff', sw=0, shade=False) + C(38, 22, 7, '#ffffff', sw=0, shade=False) + C(14, 18, 6, '#ffffff', sw=0, shade=False)
-    save(G + 'steam_puff', 52, 44, puff)
+    puff = ''.join(C(x, y + 4, r, '#ffffff', sw=3, shade=False) for x, y, r in ((24, 26, 14), (38, 22, 10), (14, 18, 9)))
+    puff += ''.join(C(x, y + 4, r, '#ffffff', sw=0, shade=False) for x, y, r in ((24, 26, 11), (38, 22, 7), (14, 18, 6)))
+    # Particle sprites are drawn square: a particle is a square of its size.
+    save(G + 'steam_puff', 52, 52, puff)
 
     # Watering can: body, a long spout to the upper right ending in a rose, a handle over the back.
     w = stroke_path('M40,52 Q40,10 86,12 Q118,14 122,44', w=20) + stroke_path('M40,52 Q40,10 86,12 Q118,14 122,44', w=9, color='#4fb36b')
@@ -192,8 +193,8 @@ def props():
     w += R(12, 40, 130, 18, '#a6dc7a', rx=9, sw=5, shade=False)
     w += C(76, 100, 18, '#f5d142', sw=4, shade=False) + C(76, 100, 7, '#f28b8b', sw=0, shade=False)
     save(G + 'watering_can', 210, 156, w)
-    save(G + 'water_drop', 24, 32, P('M12,3 Q22,16 21,21 Q20,29 12,29 Q4,29 3,21 Q2,16 12,3Z', '#6cc3ef', sw=3, shade=False)
-         + el('ellipse', cx=9, cy=20, rx=3, ry=4, fill='#ffffff', opacity='0.8'))
+    save(G + 'water_drop', 32, 32, P('M16,3 Q26,16 25,21 Q24,29 16,29 Q8,29 7,21 Q6,16 16,3Z', '#6cc3ef', sw=3, shade=False)
+         + el('ellipse', cx=13, cy=20, rx=3, ry=4, fill='#ffffff', opacity='0.8'))
 
     # Dish brush: a yellow round head of bristles on a long wooden handle, standing head up.
     b = R(32, 70, 24, 108, WOOD, rx=12, sw=6) + C(44, 166, 6, '#fdfaf3', sw=4, shade=False)
