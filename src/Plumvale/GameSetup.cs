@@ -1,6 +1,6 @@
-using Plumvale.Demo;
 using Plumvale.Engine;
 using Plumvale.Engine.Desktop.Hosting;
+using Plumvale.Game.Services.Simulated;
 
 namespace Plumvale;
 
@@ -15,19 +15,13 @@ public sealed class GameSetup
         Options = options;
         Log = log ?? new Log();
         Data = DataPaths.Resolve(options.DataDir);
-        Paths = new DesktopPaths
-        {
-            ContentRoot = DesktopPaths.FindContentRoot(),
-            ExtraSpriteRoots = new[] { Path.Combine(AppContext.BaseDirectory, "demo-sprites") },
-        };
+        Paths = new DesktopPaths { ContentRoot = DesktopPaths.FindContentRoot() };
     }
 
     public GameOptions Options { get; }
     public Log Log { get; }
     public DesktopPaths Paths { get; }
     public DataPaths Data { get; }
-
-    private bool IsDemo => Options.Scene == DemoWorld.SceneName;
 
     /// <summary>The world with its stored settings in the data folder.</summary>
     public World CreateWorld()
@@ -39,6 +33,7 @@ public sealed class GameSetup
         }
         var world = new World(SqliteSettings.OpenIn(Data, Log), Log);
         DesktopServices.Register(world, Data);
+        SimulatedAdNetworks.Install(world, Data);
         world.Scenes.Types.Scan(typeof(Game.GameStatics).Assembly);
         world.Scenes.ContentRoot = Paths.ContentRoot;
         return world;
@@ -49,18 +44,13 @@ public sealed class GameSetup
     {
         var list = world.Scenes.BuildList;
         if (name == null) return list.Count == 0 ? "no scenes: the build list is missing or empty" : null;
-        if (name == DemoWorld.SceneName || list.Find(name) != null) return null;
+        if (list.Find(name) != null) return null;
         return $"unknown scene '{name}' (the build list has: {string.Join(", ", list.Scenes.Select(s => s.Name))})";
     }
 
     /// <summary>Builds the start scene: --scene, else the splash at build index 0.</summary>
     public void LoadStartScene(World world)
     {
-        if (IsDemo)
-        {
-            DemoWorld.Build(world, Data.DataFile("shared img.png"));
-            return;
-        }
         if (Options.Scene is { } name) world.Scenes.Load(name);
         else world.Scenes.Load(0);
     }
@@ -68,7 +58,6 @@ public sealed class GameSetup
     /// <summary>The frame's draw list.</summary>
     public DrawList BuildDrawList(World world)
     {
-        if (IsDemo) return DemoDrawList.Build(world);
         world.Drawing.BuildDrawList(_drawList);
         return _drawList;
     }
@@ -76,5 +65,5 @@ public sealed class GameSetup
     private readonly DrawList _drawList = new();
 
     /// <summary>Facts for --report.</summary>
-    public object? Report(World world) => IsDemo ? DemoWorld.Report(world) : GameReport.Of(world);
+    public object? Report(World world) => GameReport.Of(world);
 }

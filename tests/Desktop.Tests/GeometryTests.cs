@@ -33,6 +33,20 @@ public class GeometryTests
         Assert.True(QuadGeometry.Visible(0.4f, false, ClipSide.Left, 0.5f).IsEmpty);
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 200f, 100f, 0f, true)]         // in the middle
+    [InlineData(1000f, 0f, 100f, 100f, 0f, true)]      // half over the right edge
+    [InlineData(0f, -2070f, 1920f, 1080f, 0f, false)]  // a panel parked below the canvas
+    [InlineData(1200f, 0f, 100f, 100f, 0f, false)]     // wholly beyond the right edge
+    [InlineData(1050f, 600f, 200f, 200f, 45f, true)]   // a rotated corner reaches in
+    [InlineData(0f, 0f, 0f, 140f, 0f, false)]          // scaled to nothing
+    public void A_quad_that_cannot_reach_the_canvas_is_not_drawn(float x, float y, float w, float h, float degrees, bool covers)
+    {
+        var map = new ScreenMapping(1280, 800);
+        var t = Matrix3x2.CreateScale(w, h) * Matrix3x2.CreateRotation(degrees * MathF.PI / 180f) * Matrix3x2.CreateTranslation(x, y);
+        Assert.Equal(covers, QuadGeometry.MayCover(QuadGeometry.Build(t, map, UnitRect.Full), map.Letterbox));
+    }
+
     [Fact]
     public void A_quad_lands_where_its_transform_puts_it_in_window_pixels()
     {

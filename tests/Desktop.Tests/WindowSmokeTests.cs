@@ -22,24 +22,34 @@ public sealed class SmokeFactAttribute : FactAttribute
 /// <summary>Runs the built game (src/Plumvale's output) as a process, as CI and reviewers do.</summary>
 public class WindowSmokeTests
 {
-    private static readonly Vector2 AppleStart = new(-150, -200);
-    private static readonly Vector2 AppleEnd = new(300, 100);
+    // The demo's apple rests on the floor; let go above the table, it falls onto the table top.
+    private static readonly Vector2 AppleStart = new(-150, -340);
+    private static readonly Vector2 AppleRelease = new(560, -60);
+    private static readonly Vector2 AppleEnd = new(560, -145);
+    private static readonly Vector2 ShareButton = new(850, 440);
+    private static readonly Vector2 SharePanelClose = new(220, -170);
 
     [SmokeFact]
     public void The_game_opens_a_window_draws_and_drags_an_item()
     {
         using var tmp = new TempDir();
         var script = tmp.File("drag.txt", $"""
-            # drag the demo's apple up and to the right, release it, then wait for the screenshot
-            0.80 drag {AppleStart.X} {AppleStart.Y} {AppleEnd.X} {AppleEnd.Y} 1.0
+            # drag the demo's apple onto the table and let it go, press the share button, close the
+            # share panel, then wait for the screenshot
+            0.80 drag {AppleStart.X} {AppleStart.Y} {AppleRelease.X} {AppleRelease.Y} 1.0
+            2.20 down {ShareButton.X} {ShareButton.Y}
+            2.30 up {ShareButton.X} {ShareButton.Y}
+            2.80 down {SharePanelClose.X} {SharePanelClose.Y}
+            2.90 up {SharePanelClose.X} {SharePanelClose.Y}
             """);
         var shot = Path.Combine(tmp.Path, "out.png");
         var report = Path.Combine(tmp.Path, "report.json");
+        var data = Path.Combine(tmp.Path, "data");
 
         using var display = Display.Ensure();
         var run = RunGame(display.Name, tmp.Path,
-            "--scene", "DemoWorld", "--input", script, "--screenshot", shot, "--at", "3",
-            "--report", report, "--data-dir", Path.Combine(tmp.Path, "data"), "--size", "1280x720");
+            "--scene", "Demo", "--input", script, "--screenshot", shot, "--at", "3.5",
+            "--report", report, "--data-dir", data, "--size", "1280x720");
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
 
         // The picture is not blank: a drawn scene has many distinct colours.
@@ -47,29 +57,30 @@ public class WindowSmokeTests
         using var bitmap = SKBitmap.Decode(shot);
         Assert.Equal(1280, bitmap.Width);
         Assert.Equal(720, bitmap.Height);
-        var colours = new HashSet<uint>();
-        for (var y = 0; y < bitmap.Height; y += 2)
-            for (var x = 0; x < bitmap.Width; x += 2)
-                colours.Add((uint)bitmap.GetPixel(x, y));
-        Assert.True(colours.Count > 500, $"only {colours.Count} distinct colours");
+        var colours = DistinctColours(bitmap);
+        Assert.True(colours > 500, $"only {colours} distinct colours");
 
-        // The dragged apple ended where the script left it ...
+        // The dragged apple was the drag controller's last drop and came to rest on the table ...
         using var doc = JsonDocument.Parse(File.ReadAllText(report));
         var game = doc.RootElement.GetProperty("game");
-        Assert.Equal("Apple", game.GetProperty("lastDropped").GetString());
-        var apple = game.GetProperty("apple");
+        Assert.Equal("Demo", game.GetProperty("scene").GetString());
+        var apple = game.GetProperty("lastDropped");
+        Assert.True(apple.ValueKind == JsonValueKind.Object, "nothing was dropped\n" + run.Output);
+        Assert.Equal("Apple", apple.GetProperty("name").GetString());
         Assert.Equal(AppleEnd.X, apple.GetProperty("x").GetSingle(), 1f);
-        Assert.Equal(AppleEnd.Y, apple.GetProperty("y").GetSingle(), 1f);
+        Assert.Equal(AppleEnd.Y, apple.GetProperty("y").GetSingle(), 2f);
 
-        // ... and the picture shows it there, not at its start (apple red against the sky).
+        // ... and the picture shows it there, not at its start (apple red against the carpet).
         var map = new ScreenMapping(1280, 720);
         Assert.True(IsAppleRed(bitmap, map.CanvasToWindow(AppleEnd)), "no apple at its end position");
         Assert.False(IsAppleRed(bitmap, map.CanvasToWindow(AppleStart)), "the apple is still at its start");
 
-        // The share feature's capture (the demo asks for one at 2.5 s) wrote a PNG of the window.
-        Assert.True(game.GetProperty("shared").GetBoolean(), "the share screenshot was not written");
-        using (var shared = SKBitmap.Decode(Path.Combine(tmp.Path, "data", "shared img.png")))
-            Assert.Equal((1280, 720), (shared.Width, shared.Height));
+        // The share button's screenshot service wrote a PNG of the window into the data folder.
+        var folder = Path.Combine(data, "Kestrelworks");
+        var shared = Directory.Exists(folder) ? Directory.GetFiles(folder, "TempImages*.png") : Array.Empty<string>();
+        Assert.True(shared.Length == 1, $"{shared.Length} share screenshots in {folder}\n{run.Output}");
+        using (var picture = SKBitmap.Decode(shared[0]))
+            Assert.Equal((1280, 720), (picture.Width, picture.Height));
     }
 
     [SmokeFact]
@@ -195,6 +206,18 @@ public class WindowSmokeTests
     private sealed record Run(int ExitCode, string Output);
 
     private static Run RunGame(string? display, string workDir, params string[] args)
+    {
+        // A virtual display that is briefly out of connections refuses the window now and then when
+        // games start back to back; that is the machine, not the game, so such a start is tried again.
+        for (var attempt = 1; ; attempt++)
+        {
+            var run = RunGameOnce(display, workDir, args);
+            if (attempt == 3 || !run.Output.Contains("Failed to open display", StringComparison.Ordinal)) return run;
+            Thread.Sleep(500);
+        }
+    }
+
+    private static Run RunGameOnce(string? display, string workDir, string[] args)
     {
         var dll = GameDll();
         var psi = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")

@@ -1,11 +1,12 @@
 """Writes every sprite under content/sprites and the previews under tools/art/preview."""
-import os, sys, shutil
+import os, sys
 sys.path.insert(0, os.path.dirname(__file__))
 from common import *
 import chars, rig, kitchen, items, ui, garden
 
-OWN = ('characters', 'furniture', 'items', 'kitchen', 'ui', 'garden')
 PREV = os.path.join(os.path.dirname(__file__), 'preview')
+# The sprites written by the last run; hand-drawn sprites in the same folders are not in it and stay.
+MANIFEST = os.path.join(os.path.dirname(__file__), 'written.txt')
 
 
 def write_preview(name, w, h, body, bg='#ffffff'):
@@ -64,22 +65,31 @@ def contact_sheet(name, paths, cell=200, cols=10):
 
 
 def main():
-    # Only the folders this generator writes; hand-drawn ones (achievements, shell) stay.
-    for d in OWN:
-        full = os.path.join(SPRITES, d)
-        if os.path.isdir(full):
-            shutil.rmtree(full)
     chars.build()
     kitchen.build()
     items.build()
     ui.build()
+    # Last, so the clip ids of the sprites drawn before stay as they were.
+    items.props()
     garden.build()
     char_sheet()
     kitchen_scene()
     contact_sheet('props', [k for k in registry if not k.startswith('characters') and k != 'kitchen/kitchen_bg' and k != 'garden/garden_bg' and k != 'ui/character_panel'])
     contact_sheet('garments', [k for k in registry if k.startswith('characters/') and '/faces/' not in k and k.count('/') == 3])
     contact_sheet('faces', [k for k in registry if '/faces/' in k or k.endswith('_blink') or k.endswith('_sleep')], cell=260)
+    drop_stale_sprites()
     print(len(registry), 'sprites')
+
+
+def drop_stale_sprites():
+    """Removes the sprites the last run wrote and this one did not, then records this run's."""
+    if os.path.exists(MANIFEST):
+        with open(MANIFEST) as fh:
+            for path in fh.read().split():
+                if path not in registry and os.path.exists(os.path.join(SPRITES, path + '.svg')):
+                    os.remove(os.path.join(SPRITES, path + '.svg'))
+    with open(MANIFEST, 'w') as fh:
+        fh.write(''.join(p + '\n' for p in sorted(registry)))
 
 
 

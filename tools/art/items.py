@@ -1,4 +1,4 @@
-"""Furniture, foods, drinks, wearables and the ball."""
+"""Furniture, foods, drinks, wearables, the ball and the kitchen props that act while held."""
 import math
 from common import *
 
@@ -158,6 +158,84 @@ def ball():
     b = C(60, 60, 54, '#e0504e', sw=6, extra=el('path', d='M6,60 Q60,30 114,60 L114,76 Q60,48 6,76Z', fill='#ffffff') + el('path', d='M50,0 Q36,60 50,120 L64,120 Q50,60 64,0Z', fill='#f5d142'))
     b += el('ellipse', cx=38, cy=34, rx=12, ry=8, fill='#ffffff', opacity='0.55')
     save('items/ball', 120, 120, b)
+
+
+def props():
+    G = 'items/props/'
+    # Coffee jug: a glass jug with coffee, a red lid and a spout on the left (it tilts to the left to pour).
+    cof = el('rect', x=0, y=86, width=150, height=80, fill='#8b5a2b') + el('rect', x=0, y=80, width=150, height=10, fill='#b07a44')
+    j = stroke_path('M104,60 Q140,62 138,96 Q136,126 108,126', w=18) + stroke_path('M104,60 Q140,62 138,96 Q136,126 108,126', w=8, color='#e0504e')
+    j += P('M36,52 L10,38 Q4,44 12,52 L32,70Z', '#dff3ff', sw=5, shade=False)
+    j += shape('path', '#dff3ff', sw=6, shade=False, extra=cof, d='M34,50 L104,50 Q122,100 116,136 Q70,150 24,136 Q18,100 34,50Z')
+    j += line(40, 64, 32, 126, w=5, color='#ffffff', opacity='0.85')
+    j += R(28, 32, 82, 24, '#e0504e', rx=10, sw=6) + C(69, 22, 10, '#f5d142', sw=5)
+    save(G + 'coffee_jug', 150, 150, j)
+
+    # Kettle: a round mint kettle with an arched handle and a spout on the left.
+    k = stroke_path('M52,54 Q90,-4 128,54', w=22) + stroke_path('M52,54 Q90,-4 128,54', w=10, color='#4d4059')
+    k += P('M42,96 L8,62 Q2,58 8,54 L22,52 L56,86Z', '#7fd6b9', sw=6)
+    k += P('M40,64 Q90,40 140,64 Q170,100 156,146 L24,146 Q10,100 40,64Z', '#7fd6b9', sw=6)
+    k += R(30, 138, 120, 18, '#5fb89c', rx=9, sw=5, shade=False)
+    k += el('ellipse', cx=62, cy=88, rx=12, ry=18, fill='#ffffff', opacity='0.5')
+    k += C(120, 104, 12, '#f28b8b', sw=4, shade=False)
+    k += E(90, 56, 30, 10, '#5fb89c', sw=5, shade=False) + C(90, 44, 9, '#f5d142', sw=4)
+    save(G + 'kettle', 180, 160, k)
+    puff = ''.join(C(x, y + 4, r, '#ffffff', sw=3, shade=False) for x, y, r in ((24, 26, 14), (38, 22, 10), (14, 18, 9)))
+    puff += ''.join(C(x, y + 4, r, '#ffffff', sw=0, shade=False) for x, y, r in ((24, 26, 11), (38, 22, 7), (14, 18, 6)))
+    # Particle sprites are drawn square: a particle is a square of its size.
+    save(G + 'steam_puff', 52, 52, puff)
+
+    # Watering can: body, a long spout to the upper right ending in a rose, a handle over the back.
+    w = stroke_path('M40,52 Q40,10 86,12 Q118,14 122,44', w=20) + stroke_path('M40,52 Q40,10 86,12 Q118,14 122,44', w=9, color='#4fb36b')
+    w += P('M120,96 L176,40 L186,50 L132,110Z', '#5cbf6a', sw=6)
+    w += '<g transform="rotate(-45 184 42)">' + R(168, 30, 34, 24, '#f5d142', rx=8, sw=5) + '</g>'
+    w += R(18, 48, 118, 100, '#5cbf6a', rx=22, sw=6)
+    w += R(12, 40, 130, 18, '#a6dc7a', rx=9, sw=5, shade=False)
+    w += C(76, 100, 18, '#f5d142', sw=4, shade=False) + C(76, 100, 7, '#f28b8b', sw=0, shade=False)
+    save(G + 'watering_can', 210, 156, w)
+    save(G + 'water_drop', 32, 32, P('M16,3 Q26,16 25,21 Q24,29 16,29 Q8,29 7,21 Q6,16 16,3Z', '#6cc3ef', sw=3, shade=False)
+         + el('ellipse', cx=13, cy=20, rx=3, ry=4, fill='#ffffff', opacity='0.8'))
+
+    # Dish brush: a yellow round head of bristles on a long wooden handle, standing head up.
+    b = R(32, 70, 24, 108, WOOD, rx=12, sw=6) + C(44, 166, 6, '#fdfaf3', sw=4, shade=False)
+    tuft = 'M10,60 L10,26 ' + ' '.join('q5.7,-16 11.3,0' for _ in range(6)) + ' L78,60Z'
+    b += P(tuft, '#f5d142', sw=5)
+    for x in range(20, 72, 12):
+        b += line(x, 26, x, 52, w=3, color='#d9a82c')
+    b += R(6, 52, 76, 24, '#4aa3df', rx=10, sw=6)
+    save(G + 'dish_brush', 88, 184, b)
+    bub = el('circle', cx=20, cy=20, r=16, fill='#ffffff', opacity='0.75', stroke='#9fcbe8', stroke_width=3)
+    bub += el('circle', cx=14, cy=14, r=4, fill='#dff3ff')
+    save(G + 'soap_bubble', 40, 40, bub)
+
+    # Candle: a pink candle on a saucer with a ring handle; the flame is a separate sprite.
+    c = stroke_path('M108,140 Q138,142 136,124 Q134,108 114,114', w=14) + stroke_path('M108,140 Q138,142 136,124 Q134,108 114,114', w=6, color='#f5c842')
+    c += E(66, 140, 60, 14, '#f5c842', sw=6)
+    c += R(42, 30, 48, 110, '#f7b5d0', rx=10, sw=6)
+    c += P('M42,44 Q42,30 52,30 L80,30 Q90,30 90,44 L90,56 Q84,64 80,54 Q76,46 72,58 Q68,70 62,56 Q56,46 50,54 Q44,62 42,54Z', '#fde3ee', sw=5, shade=False)
+    c += line(66, 30, 66, 16, w=5)
+    save(G + 'candle', 150, 160, c)
+    # The flame sits in the upper half, so the sprite turns about the flame's foot at the wick.
+    fl = P('M30,4 Q52,30 50,52 Q48,72 30,72 Q12,72 10,52 Q8,30 30,4Z', '#ffb43a', sw=5)
+    fl += P('M30,30 Q40,44 39,56 Q38,66 30,66 Q22,66 21,56 Q20,44 30,30Z', '#fff3a0', sw=0, shade=False)
+    save(G + 'candle_flame', 60, 144, fl)
+    # The glow: soft rings around the flame, open in the middle so the flame shows through.
+    gl = ''.join(el('circle', cx=60, cy=60, r=r, fill='none', stroke='#fff1a8', stroke_width=sw_, opacity=o)
+                 for r, sw_, o in ((52, 14, '0.35'), (40, 10, '0.5'), (31, 6, '0.6')))
+    save(G + 'candle_glow', 120, 120, gl)
+
+    # Kitchen clock: a red round clock on a nail loop, dots for the hours, hands at ten past ten.
+    cl = stroke_path('M50,20 Q70,0 90,20', w=7)
+    cl += C(70, 80, 62, '#e0504e', sw=6) + C(70, 80, 48, '#fff4de', sw=5, shade=False)
+    for h in range(12):
+        a = math.radians(h * 30)
+        r = 6 if h % 3 == 0 else 3.5
+        cl += el('circle', cx=f(70 + math.sin(a) * 38), cy=f(80 - math.cos(a) * 38), r=r, fill=O)
+    cl += line(70, 80, 70 - 22 * math.sin(math.radians(60)), 80 - 22 * math.cos(math.radians(60)), w=7)
+    cl += line(70, 80, 70 + 32 * math.sin(math.radians(60)), 80 - 32 * math.cos(math.radians(60)), w=5)
+    cl += C(70, 80, 7, '#f5d142', sw=4, shade=False)
+    cl += el('path', d='M28,52 Q40,30 62,24', fill='none', stroke='#ffffff', stroke_width=7, stroke_linecap='round', opacity='0.5')
+    save(G + 'kitchen_clock', 140, 150, cl)
 
 
 def build():

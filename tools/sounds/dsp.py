@@ -327,11 +327,11 @@ def bandpass(x, lo, hi):
     return biquad(biquad(x, "hp", lo), "lp", hi)
 
 
-def modes(x, spec):
-    """Excites two-pole resonators: spec is a list of (frequency Hz, decay tau s, amplitude)."""
+def modes(x, params):
+    """Excites two-pole resonators: params is a list of (frequency Hz, decay tau s, amplitude)."""
     n = len(x)
     out = [0.0] * n
-    for f, tau, amp in spec:
+    for f, tau, amp in params:
         if f >= SR * 0.48:
             continue
         r = math.exp(-1.0 / (tau * SR))
@@ -347,9 +347,9 @@ def modes(x, spec):
     return out
 
 
-def formants(src, spec, step=32):
-    """Parallel band-pass formants: spec is a list of (frequency (any form), Q, gain)."""
-    outs = [gain(biquad(src, "bp", f, q, step=step), g) for f, q, g in spec]
+def formants(src, params, step=32):
+    """Parallel band-pass formants: params is a list of (frequency (any form), Q, gain)."""
+    outs = [gain(biquad(src, "bp", f, q, step=step), g) for f, q, g in params]
     return add(*outs)
 
 
@@ -414,10 +414,10 @@ def tone(f, d, shape="sine", attack=0.005, tau=None, release=0.02, amp=1.0):
     return gain(mul(osc(f, d, shape), e), amp)
 
 
-def click(rng, d=0.02, spec=((3000, 0.004, 1.0),), burst=0.002, amp=1.0):
+def click(rng, d=0.02, params=((3000, 0.004, 1.0),), burst=0.002, amp=1.0):
     """A short noise burst ringing a few modes: clicks, taps, knocks."""
     ex = mul(noise(d, rng), env_exp(d, burst, 0.0002))
-    return gain(modes(ex, spec), amp)
+    return gain(modes(ex, params), amp)
 
 
 def bell(f, d, partials=((1, 1.0, 1.0), (2.0, 0.6, 0.5), (2.76, 0.5, 0.35), (5.4, 0.3, 0.2), (8.93, 0.2, 0.1)),

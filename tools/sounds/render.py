@@ -63,8 +63,8 @@ def creak(rng, d, rate, body=(650, 1400, 2300), q_tau=0.012, amp=1.0):
         if ph >= 1.0:
             ph -= 1.0
             ex[i] = rng.uniform(0.6, 1.0)
-    spec = [(f, q_tau * (1.0 - 0.15 * k), 1.0 / (k + 1)) for k, f in enumerate(body)]
-    out = modes(ex, spec)
+    params = [(f, q_tau * (1.0 - 0.15 * k), 1.0 / (k + 1)) for k, f in enumerate(body)]
+    out = modes(ex, params)
     return gain(mul(out, env_ar(d, 0.03, 0.06)), amp)
 
 
@@ -82,8 +82,8 @@ def bubble(f0, d=0.05, rise=1.6, tau=0.015, amp=1.0):
     return gain(mul(osc(fr, d), env_exp(d, tau, 0.001)), amp)
 
 
-def voice(rng, d, pitch, spec, breath=0.08, rough=0.0, env=None, shape="saw"):
-    """Source-filter voice: a glottal buzz at pitch (curve) plus breath, through formants spec."""
+def voice(rng, d, pitch, params, breath=0.08, rough=0.0, env=None, shape="saw"):
+    """Source-filter voice: a glottal buzz at pitch (curve) plus breath, through formants params."""
     n = n_of(d)
     p = pitch if isinstance(pitch, list) else [pitch] * n
     src = lowpass1(osc(p, d, shape), 3000)
@@ -91,7 +91,7 @@ def voice(rng, d, pitch, spec, breath=0.08, rough=0.0, env=None, shape="saw"):
         am = osc(lambda t: 55 + 10 * math.sin(t * 7), d)
         src = [s * (1 - rough + rough * a) for s, a in zip(src, am)]
     src = add(src, gain(highpass1(noise(d, rng), 800), breath))
-    out = formants(src, spec)
+    out = formants(src, params)
     if env is not None:
         out = mul(out, env)
     return out

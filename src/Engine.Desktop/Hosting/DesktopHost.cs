@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Text.Json;
 using Raylib_cs;
@@ -83,6 +84,7 @@ public sealed class DesktopHost
         var sizeChangedAt = 0.0;
         var screenshotTaken = false;
         var first = true;
+        var startLogged = false;
 
         try
         {
@@ -130,6 +132,7 @@ public sealed class DesktopHost
                 }
                 capture.CaptureFrame();
                 Raylib.EndDrawing();
+                if (!startLogged) { startLogged = true; LogStartTime(); }
 
                 // 4. sound
                 audio.Update();
@@ -158,6 +161,13 @@ public sealed class DesktopHost
         audio.Dispose();
         Raylib.CloseWindow();
         return exitCode;
+    }
+
+    /// <summary>The start-up time benchmark reads this line.</summary>
+    private void LogStartTime()
+    {
+        var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        _log.Info($"first frame drawn {since.TotalMilliseconds:0} ms after the process started");
     }
 
     private static void FeedMouse(InputState input, in ScreenMapping map)

@@ -5,8 +5,6 @@ public sealed record DesktopPaths
 {
     /// <summary>The content folder (scenes/ templates/ sprites/ sounds/ fonts/ config/).</summary>
     public required string ContentRoot { get; init; }
-    /// <summary>More sprite folders searched after content/sprites (the code-built demo's own sprites).</summary>
-    public IReadOnlyList<string> ExtraSpriteRoots { get; init; } = Array.Empty<string>();
     /// <summary>The sprite disk cache, or null for none.</summary>
     public string? SpriteCacheDir { get; init; } = Sprites.SpriteStore.DefaultCacheDir();
 
@@ -14,7 +12,7 @@ public sealed record DesktopPaths
     public string SoundsDir => Path.Combine(ContentRoot, "sounds");
     public string FontPath => Path.Combine(ContentRoot, "fonts", Rendering.GameFont.DefaultFile);
 
-    public IEnumerable<string> SpriteRoots => new[] { SpritesDir }.Concat(ExtraSpriteRoots);
+    public IEnumerable<string> SpriteRoots => new[] { SpritesDir };
 
     /// <summary>The content folder (see <see cref="ContentFolder"/>), else the working directory's "content".</summary>
     public static string FindContentRoot() =>

@@ -51,8 +51,18 @@ public sealed class DrawListRenderer : IDisposable
         _blend = BlendMode.Alpha;
         var drawn = 0;
         var items = list.Items;
+        var clipped = false;
+        var clip = Vector4.Zero;
         for (var i = 0; i < items.Length; i++)
         {
+            // A scroll view's content shows through its rectangle only (inside the letterbox).
+            if (items[i].HasClip != clipped || (clipped && items[i].ClipRect != clip))
+            {
+                clipped = items[i].HasClip;
+                clip = items[i].ClipRect;
+                if (clipped) Scissor(ClipToWindow(clip, map, box));
+                else Raylib.BeginScissorMode(sx, sy, Math.Max(1, sw), Math.Max(1, sh));
+            }
             try
             {
                 if (Draw(items[i], map, time)) drawn++;
@@ -67,6 +77,20 @@ public sealed class DrawListRenderer : IDisposable
         _pixels.EndFrame();
         LastDrawn = drawn;
     }
+
+    private static (int X, int Y, int W, int H) ClipToWindow(Vector4 rect, in ScreenMapping map, PixelRect box)
+    {
+        // Canvas +y is up; the window's is down.
+        var topLeft = map.CanvasToWindow(new Vector2(rect.X, rect.W));
+        var bottomRight = map.CanvasToWindow(new Vector2(rect.Z, rect.Y));
+        var x0 = MathF.Max(topLeft.X, box.X);
+        var y0 = MathF.Max(topLeft.Y, box.Y);
+        var x1 = MathF.Min(bottomRight.X, box.X + box.Width);
+        var y1 = MathF.Min(bottomRight.Y, box.Y + box.Height);
+        return ((int)MathF.Floor(x0), (int)MathF.Floor(y0), (int)MathF.Max(0, MathF.Ceiling(x1 - x0)), (int)MathF.Max(0, MathF.Ceiling(y1 - y0)));
+    }
+
+    private static void Scissor((int X, int Y, int W, int H) r) => Raylib.BeginScissorMode(r.X, r.Y, Math.Max(1, r.W), Math.Max(1, r.H));
 
     private bool Draw(in DrawCommand c, in ScreenMapping map, float time)
     {
@@ -89,6 +113,10 @@ public sealed class DrawListRenderer : IDisposable
         if (c.Color.A <= 0) return false;
         var visible = QuadGeometry.Visible(c.Fill, c.FillVertical, c.Clip, c.ClipAmount);
         if (visible.IsEmpty) return false;
+        // A sprite that cannot reach the canvas (a panel parked off screen, a button scaled to 0) is
+        // not drawn, so it is not rasterized either; the glow's bigger area is the one tested.
+        var reach = c.Effect == SpriteEffectKind.Glow ? GrowUncut(visible, c) : visible;
+        if (!QuadGeometry.MayCover(QuadGeometry.Build(c.Transform, map, reach), map.Letterbox)) return false;
         var tex = _sprites.Get(c.Sprite, out var placeholder);
         var masks = c.Masks is { Count: > 0 } && !placeholder ? c.Masks : null;
         var effect = placeholder ? SpriteEffectKind.None : c.Effect;

@@ -48,6 +48,22 @@ public static class QuadGeometry
             Uv(r.X0, r.Y1), Uv(r.X0, r.Y0), Uv(r.X1, r.Y0), Uv(r.X1, r.Y1));
     }
 
+    /// <summary>
+    /// False when a quad cannot colour a pixel of the box: it has no area, or it lies wholly beyond
+    /// one of the box's sides by more than a pixel (the margin covers rounding and multisampling).
+    /// </summary>
+    public static bool MayCover(in Quad q, PixelRect box)
+    {
+        var area = Cross(q.BottomLeft - q.TopLeft, q.TopRight - q.TopLeft) + Cross(q.TopRight - q.BottomRight, q.BottomLeft - q.BottomRight);
+        if (!(MathF.Abs(area) > 1e-6f)) return false;
+        var min = Vector2.Min(Vector2.Min(q.TopLeft, q.BottomLeft), Vector2.Min(q.BottomRight, q.TopRight));
+        var max = Vector2.Max(Vector2.Max(q.TopLeft, q.BottomLeft), Vector2.Max(q.BottomRight, q.TopRight));
+        const float margin = 1f;
+        return max.X > box.X - margin && min.X < box.Right + margin && max.Y > box.Y - margin && min.Y < box.Bottom + margin;
+    }
+
+    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
     /// <summary>The unit square grown by a margin on every side (for effects that spill over, like glow).</summary>
     public static UnitRect Grow(UnitRect r, float margin) => new(r.X0 - margin, r.Y0 - margin, r.X1 + margin, r.Y1 + margin);
 

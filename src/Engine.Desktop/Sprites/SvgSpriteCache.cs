@@ -68,10 +68,15 @@ public sealed class SvgSpriteCache : IDisposable
     }
 
     /// <summary>Uploads RGBA8888 pixels (top row first) as a texture.</summary>
-    internal static Texture2D Upload(SpriteRaster raster, bool mipmaps)
+    internal static unsafe Texture2D Upload(SpriteRaster raster, bool mipmaps)
     {
-        var tex = CreateTexture(raster.Width, raster.Height);
-        Raylib.UpdateTexture<byte>(tex, raster.Pixels);
+        Texture2D tex;
+        fixed (byte* pixels = raster.Pixels)
+        {
+            // Raylib copies the pixels to the GPU here and keeps no pointer to them.
+            var image = new Raylib_cs.Image { Data = pixels, Width = raster.Width, Height = raster.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            tex = Raylib.LoadTextureFromImage(image);
+        }
         if (mipmaps)
         {
             Raylib.GenTextureMipmaps(ref tex);

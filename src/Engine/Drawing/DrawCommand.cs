@@ -38,6 +38,10 @@ public struct DrawCommand
     public SpriteEffectKind Effect;
     public float EffectAmount;
     public Rgba EffectColor;
+    /// <summary>Whether only the part inside <see cref="ClipRect"/> is drawn (the content of a scroll view).</summary>
+    public bool HasClip;
+    /// <summary>Visible area on the reference view: min x, min y, max x, max y in canvas units.</summary>
+    public Vector4 ClipRect;
 }
 
 public enum SpriteEffectKind { None, Glow, Noise, Hologram, Dissolve, Shine }

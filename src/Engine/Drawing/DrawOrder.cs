@@ -21,6 +21,8 @@ internal sealed class DrawOrder
         public int CanvasIndex;
         public int Order;
         public int Index;
+        /// <summary>The nearest scroll view this drawable lies inside; its rectangle clips the drawing.</summary>
+        public ScrollView? Clip;
     }
 
     // A cached delegate: sorting with an IComparer would wrap it in a new delegate every time.
@@ -58,7 +60,7 @@ internal sealed class DrawOrder
         _roots.Clear();
     }
 
-    private void Visit(SceneObject o, Canvas? canvas, int canvasOrder, int canvasIndex, bool hidden)
+    private void Visit(SceneObject o, Canvas? canvas, int canvasOrder, int canvasIndex, bool hidden, ScrollView? clip = null)
     {
         if (!o.ActiveInHierarchy) return;
         if (!_cameraSeen && o.Tag == MainCameraTag)
@@ -94,11 +96,14 @@ internal sealed class DrawOrder
                     CanvasIndex = canvasIndex,
                     Order = canvas == null && drawable is ISortedDrawable sorted ? sorted.SortingOrder : 0,
                     Index = _index++,
+                    Clip = clip,
                 });
             }
         }
+        // What lies below a scroll view is seen through its rectangle only.
+        if (o.RectSize != null && o.Get<ScrollView>() is { Enabled: true } view) clip = view;
         var children = o.Children;
-        for (var i = 0; i < children.Count; i++) Visit(children[i], canvas, canvasOrder, canvasIndex, hidden);
+        for (var i = 0; i < children.Count; i++) Visit(children[i], canvas, canvasOrder, canvasIndex, hidden, clip);
     }
 
     private static int Compare(Entry a, Entry b)

@@ -62,7 +62,11 @@ public sealed class Image : Behaviour, IDrawable, IColored, ICloneAware, ISprite
     }
 
     /// <summary>Circles cut out of the image (bites), in the image's local units.</summary>
-    public List<ImageMask> Masks => _masks;
+    public List<ImageMask> Masks
+    {
+        get => _masks;
+        set => _masks = value ?? new();
+    }
 
     /// <summary>Draw the sprite at its own aspect, fitted inside the rectangle.</summary>
     public bool PreserveAspect { get; set; }

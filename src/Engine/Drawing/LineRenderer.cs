@@ -9,7 +9,11 @@ public sealed class LineRenderer : Behaviour, ISortedDrawable, IColored, ICloneA
     private Vector2[] _screenPoints = Array.Empty<Vector2>();
     private Rgba _color = Rgba.White;
 
-    public List<Vector2> Points => _points;
+    public List<Vector2> Points
+    {
+        get => _points;
+        set => _points = value ?? new();
+    }
 
     /// <summary>Width in world units (in local units scaled by the object when not in world space).</summary>
     public float Width { get; set; } = 0.1f;

@@ -138,12 +138,19 @@ public sealed class UiInput
                 default: continue;
             }
             var o = entry.Component.Object;
-            // A rectangle scaled to nothing catches nothing.
-            if (!Matrix3x2.Invert(o.WorldMatrix, out var toLocal)) continue;
-            var local = Vector2.Transform(worldPoint, toLocal);
-            if (MathF.Abs(local.X) <= size.X / 2f && MathF.Abs(local.Y) <= size.Y / 2f) return o;
+            // Content scrolled out of its view is not seen, so it is not touched either.
+            if (entry.Clip != null && !Inside(entry.Clip.Object, entry.Clip.Object.RectSize ?? Vector2.Zero, worldPoint)) continue;
+            if (Inside(o, size, worldPoint)) return o;
         }
         return null;
+    }
+
+    private static bool Inside(SceneObject o, Vector2 size, Vector2 worldPoint)
+    {
+        // A rectangle scaled to nothing catches nothing.
+        if (!Matrix3x2.Invert(o.WorldMatrix, out var toLocal)) return false;
+        var local = Vector2.Transform(worldPoint, toLocal);
+        return MathF.Abs(local.X) <= size.X / 2f && MathF.Abs(local.Y) <= size.Y / 2f;
     }
 
     /// <summary>The first active and enabled component of a type from the object upwards.</summary>

@@ -34,6 +34,31 @@ public class ScrollViewTests
     private static Vector2 At(SceneObject o) => new(o.LocalPosition.X, o.LocalPosition.Y);
 
     [Fact]
+    public void Content_is_drawn_and_touched_only_through_the_views_rectangle()
+    {
+        var (ui, view, content) = Scene();
+        // One row inside the view, one scrolled out below it.
+        var shown = ui.Image(content, "Shown", new Vector2(-400, 300), new Vector2(100, 60));
+        var hidden = ui.Image(content, "Hidden", new Vector2(-400, -100), new Vector2(100, 60));
+        var clicks = new List<string>();
+        foreach (var row in new[] { shown, hidden })
+            row.AddComponent<Button>().Clicked += _ => clicks.Add(row.Name);
+        ui.Step();
+
+        var list = ui.Build();
+        var panel = DrawListQuery.FindObject(list, "Canvas/Panel")!.Value;
+        var inside = DrawListQuery.FindObject(list, "Canvas/Panel/Content/Shown")!.Value;
+        var outside = DrawListQuery.FindObject(list, "Canvas/Panel/Content/Hidden")!.Value;
+        Assert.False(panel.HasClip);
+        Assert.True(inside.HasClip && outside.HasClip);
+        Assert.Equal(new Vector4(-200, -150, 200, 150), inside.ClipRect);
+
+        ui.Tap(new Vector2(0, 0));
+        ui.Tap(new Vector2(0, -400));
+        Assert.Equal(new[] { "Shown" }, clicks);
+    }
+
+    [Fact]
     public void Dragging_moves_the_content_with_the_pointer()
     {
         var (ui, view, content) = Scene();

@@ -1,4 +1,4 @@
 namespace Plumvale.Game.Services;
 
-/// <summary>Where the mobile-ads network places its banner.</summary>
-public enum AdPosition { Top, Bottom, TopLeft, TopRight, BottomLeft, BottomRight, Center }
+/// <summary>Where a banner sits on the screen.</summary>
+public enum AdPosition { Top = 0, Bottom = 1, TopLeft = 2, TopRight = 3, BottomLeft = 4, BottomRight = 5, Center = 6 }

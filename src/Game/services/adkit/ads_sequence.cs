@@ -9,6 +9,29 @@ namespace Plumvale.Game.Services;
 public class ads_sequence : Behaviour
 {
     public int ads_counter;
+    /// <summary>The first counter of the run is kept alive and counts on; the copies of later visits remove themselves.</summary>
+    public bool surviveSceneLoads;
+
+    private static ads_sequence? _kept;
+
+    protected override void OnCreate()
+    {
+        if (!surviveSceneLoads) return;
+        if (_kept.Exists() && _kept != this)
+        {
+            // Switched off at once, so the kept counter is the one found by name.
+            Object.SetActive(false);
+            World.Destroy(Object);
+            return;
+        }
+        _kept = this;
+        World.KeepAlive(Object);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_kept == this) _kept = null;
+    }
 
     public void checking_counter()
     {

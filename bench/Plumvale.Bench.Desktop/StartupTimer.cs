@@ -1,0 +1,115 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Plumvale.Engine;
+
+namespace Plumvale.Bench.Desktop;
+
+/// <summary>
+/// Start-up time: launches the built game several times and reads the line it logs at its first
+/// drawn frame (milliseconds since the process started). Cold runs start with an empty sprite disk
+/// cache and data folder; warm runs share a cache and a data folder filled by one uncounted run.
+/// Cold and warm runs alternate so a busy machine slows both alike.
+/// </summary>
+public static partial class StartupTimer
+{
+    public const string Usage = "usage: Plumvale.Bench.Desktop startup [--runs N] [--game PATH/Plumvale.dll] [--scene NAME]";
+
+    [GeneratedRegex(@"first frame drawn (\d+) ms after the process started")]
+    private static partial Regex FirstFrameLine();
+
+    public static int Run(IReadOnlyList<string> args)
+    {
+        var runs = 10;
+        var scene = "MainMenu";
+        string? game = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            switch (args[i])
+            {
+                case "--runs" when i + 1 < args.Count: runs = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+                case "--game" when i + 1 < args.Count: game = args[++i]; break;
+                case "--scene" when i + 1 < args.Count: scene = args[++i]; break;
+                default: Console.Error.WriteLine(Usage); return 2;
+            }
+        }
+        game ??= DefaultGame();
+        if (!File.Exists(game))
+        {
+            Console.Error.WriteLine($"no game at {game}: build it with `dotnet build -c Release src/Plumvale`");
+            return 2;
+        }
+
+        var root = Directory.CreateTempSubdirectory("plumvale-startup-").FullName;
+        try
+        {
+            var warmCache = Path.Combine(root, "warm-cache");
+            var warmData = Path.Combine(root, "warm-data");
+            Launch(game, scene, warmCache, warmData);
+            var cold = new List<int>();
+            var warm = new List<int>();
+            for (var i = 0; i < runs; i++)
+            {
+                cold.Add(Launch(game, scene, Path.Combine(root, $"cold-cache-{i}"), Path.Combine(root, $"cold-data-{i}")));
+                warm.Add(Launch(game, scene, warmCache, warmData));
+            }
+            Report("warm", warm);
+            Report("cold", cold);
+            return 0;
+        }
+        finally { Directory.Delete(root, recursive: true); }
+    }
+
+    private static string DefaultGame()
+    {
+        var content = ContentFolder.Find() ?? throw new InvalidOperationException("no content folder");
+        return Path.Combine(Path.GetDirectoryName(Path.GetFullPath(content))!, "src", "Plumvale", "bin", "Release", "net10.0", "Plumvale.dll");
+    }
+
+    /// <summary>
+    /// One run of the game; returns its first-frame time in milliseconds. A run whose window could
+    /// not reach the X server (a busy Xvfb now and then refuses a connection) is run again.
+    /// </summary>
+    private static int Launch(string game, string scene, string cacheHome, string dataDir)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var (ms, output) = LaunchOnce(game, scene, cacheHome, dataDir);
+            if (ms is { } done) return done;
+            if (attempt < 5 && output.Contains("Failed to open display", StringComparison.Ordinal))
+            {
+                Console.Error.WriteLine("the game could not open the display; running it again");
+                Thread.Sleep(200);
+                continue;
+            }
+            throw new InvalidOperationException($"the game logged no first-frame time:\n{output}");
+        }
+    }
+
+    private static (int? Ms, string Output) LaunchOnce(string game, string scene, string cacheHome, string dataDir)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in new[] { game, "--scene", scene, "--quit-after", "0.1", "--data-dir", dataDir }) start.ArgumentList.Add(a);
+        start.Environment["XDG_CACHE_HOME"] = cacheHome;
+        using var p = Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEnd();
+        p.WaitForExit();
+        var output = stdout.Result + stderr;
+        var m = FirstFrameLine().Match(output);
+        if (p.ExitCode != 0 || !m.Success) return (null, $"exit code {p.ExitCode}\n{output}");
+        return (int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), output);
+    }
+
+    private static void Report(string what, List<int> ms)
+    {
+        var sorted = ms.Order().ToList();
+        var median = sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2.0;
+        Console.WriteLine($"{what}: median {median:0} ms, min {sorted[0]} ms, max {sorted[^1]} ms over {ms.Count} runs ({string.Join(", ", ms)})");
+    }
+}

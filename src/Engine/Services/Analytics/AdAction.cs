@@ -1,0 +1,4 @@
+namespace Plumvale.Engine;
+
+/// <summary>What happened to an ad; the numbers are the analytics service's own codes.</summary>
+public enum AdAction { Undefined = 0, Clicked = 1, Show = 2, FailedShow = 3, RewardReceived = 4, Request = 5, Loaded = 6 }

@@ -1,0 +1,3 @@
+namespace Plumvale.Game.Services.AdSdk;
+
+public enum AdFormat { Banner, Interstitial, Rewarded, MediumRectangle }
