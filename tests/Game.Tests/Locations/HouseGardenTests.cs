@@ -297,6 +297,32 @@ public class HouseGardenTests : GameTest
     }
 
     [Fact]
+    public void A_man_left_on_a_beach_chair_is_found_there_again_and_the_kitchen_keeps_its_own_man()
+    {
+        var settings = new MemorySettings();
+        var host = new HeadlessHost(Content, settings, componentAssemblies: typeof(GameStatics).Assembly);
+        host.Run("HouseGarden");
+        host.Advance(0.5f);
+        var seat = host.Find(Garden + "Beach_Chair1")!;
+        var (man, character) = Carry(host, "man1", host.WorldToCanvas(seat.TransformPoint(new Vector2(0, -51))) + new Vector2(0, 20));
+        Assert.True(character.isSitting);
+
+        host.ClickButton("Canvas/KitchenButton");
+        host.Advance(0.5f);
+        Assert.Equal("HouseKitchen", host.CurrentScene!.Name);
+        Assert.NotNull(host.Find(Panel + "man1"));
+        Assert.Empty(Errors(host));
+
+        host.ClickButton("Canvas/GardenButton");
+        host.Advance(0.5f);
+        Assert.Equal("HouseGarden", host.CurrentScene!.Name);
+        var again = host.World.Find("man1")!;
+        Assert.Same(host.Find(Garden + "Beach_Chair1"), again.Parent);
+        AssertNear(new Vector3(0, -51, 0), again.LocalPosition);
+        Assert.Empty(Errors(host));
+    }
+
+    [Fact]
     public void The_kitchen_has_a_way_out_into_the_garden()
     {
         var host = new HeadlessHost(Content, componentAssemblies: typeof(GameStatics).Assembly);
