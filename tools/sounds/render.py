@@ -122,7 +122,7 @@ def coin_ting(rng, f=2100, tau=0.35, amp=1.0):
                      (0, click(rng, 0.01, ((6000, 0.002, 0.5),)), 0.4)]), amp)
 
 
-# ================================================================ object sounds (Part 1.102 table)
+# ================================================================ object sounds
 
 @clip("objects/TelePhone")
 def telephone(rng):
@@ -710,7 +710,7 @@ def oven_btn(rng):
     return mix([(0, b), (0.14, b)], 0.3)
 
 
-# ================================================================ clip families (Part 1.102)
+# ================================================================ clip families
 
 @family("clickSound", 14)
 def click_sound(rng, i):
@@ -969,7 +969,7 @@ for _k, _w in enumerate(LETTERS):
 
 @clip("scene/welcome", voice=True)
 def welcome(rng):
-    # the main menu's greeting, once a run (Part 1.101)
+    # the main menu's greeting, once a run
     said = espeak("Hello! Let's play!", ["-v", "en-us+f3", "-s", "140", "-p", "66", "-a", "150"])
     if said is None:
         return mix([(k * 0.12, marimba(note(n), 0.4), 0.8) for k, n in enumerate(["C5", "E5", "G5", "C6"])])
@@ -978,7 +978,7 @@ def welcome(rng):
 
 @clip("scene/eat_s", loop=True)
 def eat_loop(rng):
-    # "eat_s": chewing while food is at a face (Part 1.105): soft munching, loops
+    # "eat_s": chewing while food is at a face: soft munching, loops
     items = []
     for b in range(4):
         t0 = b * 0.3
@@ -992,7 +992,7 @@ def eat_loop(rng):
 
 @clip("scene/eatingsound")
 def eating_bite(rng):
-    # "eatingsound": one big crunchy bite out of the food (Part 1.105)
+    # "eatingsound": one big crunchy bite out of the food
     items = [(0, thud(rng, 0.15, 130), 0.5)]
     for _ in range(28):
         cr = click(rng, 0.025, ((rng.uniform(1800, 5000), 0.004, 1.0), (rng.uniform(700, 1300), 0.006, 0.4)), 0.0008)
@@ -1002,7 +1002,7 @@ def eating_bite(rng):
 
 @clip("scene/cart_s", loop=True)
 def cart(rng):
-    # "cart_s": a toy cart rolling while it is pushed (Part 1.108), loops
+    # "cart_s": a toy cart rolling while it is pushed, loops
     d = 1.0
     rumble = mul(lowpass1(noise(d + 0.3, rng), 300), [0.8 + 0.2 * math.sin(TAU * 8 * i / SR) for i in range(n_of(d + 0.3))])
     items = [(0, rumble, 1.5)]
@@ -1013,13 +1013,13 @@ def cart(rng):
 
 @clip("scene/click_s")
 def achievement_click(rng):
-    # "click_s": the achievement panel's button (Part 2.101)
+    # "click_s": the achievement panel's button
     return mix([(0, click(rng, 0.06, ((1500, 0.01, 1.0), (3000, 0.005, 0.4)), 0.0008)), (0.02, marimba(note("E6"), 0.25), 0.4)])
 
 
 @clip("scene/star_press")
 def star_press(rng):
-    # "star_press": a star tapped (Part 2.102): a bright twinkle
+    # "star_press": a star tapped: a bright twinkle
     return comb_reverb(mix([(0, bell(note("B6"), 0.5, tau=0.25)), (0.06, bell(note("E7"), 0.45, tau=0.2), 0.6)]), 0.2, 0.8, 0.2)
 
 
@@ -1186,7 +1186,7 @@ def music_box(rng):
 
 @clip("scene/piano_tune", loop=True)
 def piano_tune(rng):
-    # the bedroom piano playing by itself (Part 3.101), loops
+    # the bedroom piano playing by itself, loops
     notes, length = tune_notes(TUNE_A, 0.32)
     items = [(t, piano(f, 1.0, rng), 0.6) for t, f, _ in notes]
     for k, (root, third, fifth) in enumerate([("C3", "E3", "G3"), ("F3", "A3", "C4"), ("C3", "E3", "G3"), ("G2", "B2", "D3")]):
@@ -1197,7 +1197,7 @@ def piano_tune(rng):
 
 @clip("scene/guitar_tune", loop=True)
 def guitar_tune(rng):
-    # the kids' room guitar strumming (Part 3.101), loops
+    # the kids' room guitar strumming, loops
     chords = [("C3", "G3", "C4", "E4"), ("A2", "E3", "A3", "C4"), ("F2", "C3", "F3", "A3"), ("G2", "D3", "G3", "B3")]
     beat = 0.4
     items = []
