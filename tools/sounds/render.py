@@ -1053,7 +1053,7 @@ def gift_pop(rng):
 
 @clip("scene/plane_s")
 def plane(rng):
-    # "plane_s": the paper plane's whoosh across the king's bedroom (Part 3.105, 3 s flight)
+    # "plane_s": the paper plane's whoosh across the king's bedroom (a 3 s flight)
     d = 2.6
     f = curve([(0, 500), (1.2, 1400), (d, 600)], d, log=True)
     wh = mul(biquad(noise(d, rng), "bp", f, 1.8), curve([(0, 0), (1.0, 1), (1.5, 0.9), (d, 0)], d))
