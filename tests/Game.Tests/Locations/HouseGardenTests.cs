@@ -314,8 +314,8 @@ public class HouseGardenTests : GameTest
         Assert.Empty(Errors(host));
 
         host.ClickButton("Canvas/GardenButton");
+        Assert.True(host.StepUntil(() => host.CurrentScene!.Name == "HouseGarden", 20f));
         host.Advance(0.5f);
-        Assert.Equal("HouseGarden", host.CurrentScene!.Name);
         var again = host.World.Find("man1")!;
         Assert.Same(host.Find(Garden + "Beach_Chair1"), again.Parent);
         AssertNear(new Vector3(0, -51, 0), again.LocalPosition);
@@ -330,7 +330,9 @@ public class HouseGardenTests : GameTest
         host.Advance(0.5f);
         host.ClickButton("Canvas/GardenButton");
         host.Advance(0.5f);
-        Assert.Equal("HouseGarden", host.CurrentScene!.Name);
+        // The loading screen loads the garden behind its bar and goes on by itself.
+        Assert.Equal("Loading", host.CurrentScene!.Name);
+        Assert.True(host.StepUntil(() => host.CurrentScene!.Name == "HouseGarden", 20f));
         host.Advance(1f);
         Assert.Empty(Errors(host));
     }
