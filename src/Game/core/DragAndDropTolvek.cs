@@ -111,6 +111,9 @@ public class DragAndDropTolvek : Behaviour
         if (!Supported(item, out var body, out var box)) return;
         body.GravityScale = 1f;
         body.Kind = BodyKind.Dynamic;
+        // The finger places a held item, so it carries no fall speed: gathered over a long hold it
+        // would carry the item into whatever lies below between two frames.
+        body.Velocity = Vector2.Zero;
         box.IsTrigger = true;
 
         if (CharacterOf(item) is { } character)

@@ -57,6 +57,28 @@ public class CharacterSeatTests : GameTest
     }
 
     [Theory]
+    [InlineData(1f / 60)]
+    [InlineData(0.1f)]
+    public void A_character_held_still_just_above_the_panel_stays_in_the_finger_however_slow_the_frames(float frameTime)
+    {
+        var bar = _kit.World.CreateObject("PanelBar", _kit.Canvas);
+        _kit.Box("Panel", "CharacterPanel", new Vector2(0, -400), new Vector2(1900, 200), bar, trigger: true);
+        _kit.World.CreateObject("Label", bar);
+        var scroll = _kit.World.CreateObject("Scroll", bar).AddComponent<ScrollView>();
+        scroll.Content = _kit.World.CreateObject("Content", scroll.Object);
+        var girl = _kit.Character("girl1", "Girl", new Vector2(0, 0));
+
+        // Her collider's bottom edge ends 10 units above the zone's top edge (-300).
+        var above = new Vector2(0, -300 + 10 + 121 - 7);
+        _kit.PickAndMove(girl.Object, above);
+        for (var t = 0f; t < 3f; t += frameTime) _kit.World.Step(frameTime);
+
+        Assert.False(girl.inPanel);
+        Assert.Same(girl.Object, _kit.Drag.draggedObject);
+        Assert.Equal(Vector2.Zero, girl.Object.Get<Body2D>()!.Velocity);
+    }
+
+    [Theory]
     [InlineData("Girl", 100f)]
     [InlineData("Boy", 50f)]
     [InlineData("Male", 50f)]
