@@ -81,6 +81,23 @@ public class PointerScriptTests
     }
 
     [Fact]
+    public void After_a_slow_frame_the_release_waits_a_frame_so_the_end_of_the_path_is_seen_held()
+    {
+        var world = new World();
+        var player = new PointerScriptPlayer(PointerScript.Parse("0.0 drag 0 0 90 0 0.1"));
+        var seen = new List<string>();
+        // One frame takes in the press, then one long frame is due for every move and the release.
+        foreach (var t in new[] { 0f, 0.5f, 0.55f, 0.6f })
+        {
+            player.Apply(world.Input, t);
+            world.Step(0.05f);
+            var i = world.Input;
+            seen.Add($"{(i.PointerDown ? "down" : i.PointerUp ? "up" : i.PointerHeld ? "held" : "-")}@{i.PointerPosition.X}");
+        }
+        Assert.Equal(new[] { "down@0", "held@90", "up@90", "-@90" }, seen);
+    }
+
+    [Fact]
     public void Back_lines_press_the_back_key()
     {
         var world = new World();

@@ -284,7 +284,7 @@ public class WindowSmokeTests
                 Process xvfb;
                 try
                 {
-                    xvfb = Process.Start(new ProcessStartInfo("Xvfb", $":{n} -screen 0 1280x720x24 -nolisten tcp")
+                    xvfb = Process.Start(new ProcessStartInfo("Xvfb", $":{n} -screen 0 1280x720x24 -nolisten tcp -noreset")
                     {
                         UseShellExecute = false,
                         RedirectStandardError = true,

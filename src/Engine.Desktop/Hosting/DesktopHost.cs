@@ -52,13 +52,16 @@ public sealed class DesktopHost
     public int Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (DisplayProbe.Problem() is { } noDisplay)
+        using (var probe = DisplayProbe.Open())
         {
-            _log.Error($"the window cannot open: {noDisplay}");
-            return 1;
+            if (probe.Problem is { } noDisplay)
+            {
+                _log.Error($"the window cannot open: {noDisplay}");
+                return 1;
+            }
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+            Raylib.InitWindow(_options.Width, _options.Height, Title);
         }
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(_options.Width, _options.Height, Title);
         if (!Raylib.IsWindowReady())
         {
             _log.Error("the window could not be opened (is DISPLAY set?)");

@@ -111,7 +111,11 @@ public sealed class PointerScript
     }
 }
 
-/// <summary>Replays a script into the world's input, one press or release a frame at most.</summary>
+/// <summary>
+/// Replays a script into the world's input, one press or release a frame at most, and never in the
+/// frame that moved the pointer: a slow frame would otherwise release an item before it was seen
+/// at the end of its path.
+/// </summary>
 public sealed class PointerScriptPlayer
 {
     private readonly PointerScript _script;
@@ -128,9 +132,12 @@ public sealed class PointerScriptPlayer
     /// <summary>Applies every event due by <paramref name="time"/>; stops after a press or a release so the next frame sees it.</summary>
     public void Apply(InputState input, float time)
     {
+        var moved = false;
         while (_next < _script.Events.Count && _script.Events[_next].Time <= time + 1e-5f)
         {
-            var e = _script.Events[_next++];
+            var e = _script.Events[_next];
+            if (moved && e.Action is PointerAction.Down or PointerAction.Up) return;
+            _next++;
             switch (e.Action)
             {
                 case PointerAction.Back:
@@ -138,6 +145,7 @@ public sealed class PointerScriptPlayer
                     continue;
                 case PointerAction.Move:
                     _position = e.Position;
+                    moved = true;
                     input.SetPointer(_position, _held);
                     continue;
                 case PointerAction.Down:
