@@ -63,6 +63,7 @@ public sealed partial class World
         InFrame = false;
         Scenes.AfterFrame();
         Audio.Update(Clock.RealDeltaTime);
+        _autoFlush.Update();
         if (_listsDirty) CompactLists();
     }
 

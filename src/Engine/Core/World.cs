@@ -36,6 +36,29 @@ public sealed partial class World
         Scenes = new SceneManager(this);
         Services = new ServiceRegistry();
         MainThread = new MainThreadQueue(Log);
+        Lifecycle = new AppLifecycle(Log);
+        Services.Register(Lifecycle);
+        _autoFlush = new SettingsAutoFlush(this);
+    }
+
+    private readonly SettingsAutoFlush _autoFlush;
+
+    /// <summary>Focus changes and the quit request, as the host sees them.</summary>
+    public AppLifecycle Lifecycle { get; }
+
+    /// <summary>
+    /// A clean quit: tears every object down (disabled and destroyed callbacks run, so objects save what
+    /// they save), then flushes the stored settings.
+    /// </summary>
+    public void ShutDown()
+    {
+        foreach (var root in Roots.ToList())
+        {
+            try { DestroyImmediate(root); }
+            catch (Exception e) { Log.Error($"shutting down {root.Path}: {e.GetType().Name}: {e.Message}"); }
+        }
+        try { Settings.Flush(); }
+        catch (Exception e) { Log.Error($"flushing stored settings on quit: {e.GetType().Name}: {e.Message}"); }
     }
 
     public Log Log { get; }

@@ -74,6 +74,8 @@ public sealed class SqliteSettings : IStoredSettings, IDisposable
     /// <summary>Keys changed or deleted and not yet flushed.</summary>
     public int PendingCount { get { lock (_gate) return _dirty.Count; } }
 
+    public bool HasPendingChanges => PendingCount > 0;
+
     public int Count { get { lock (_gate) return _values.Count; } }
 
     // ---- reads: conversions as in MemorySettings ----
@@ -206,13 +208,25 @@ public sealed class SqliteSettings : IStoredSettings, IDisposable
         lock (_gate)
         {
             if (_disposed) return;
-            try { FlushLocked(); }
+            try
+            {
+                FlushLocked();
+                Checkpoint();
+            }
             finally
             {
                 _disposed = true;
                 CloseDb();
             }
         }
+    }
+
+    /// <summary>Moves every page of the write-ahead log into the file itself, so the file alone is a complete copy.</summary>
+    private void Checkpoint()
+    {
+        if (_db == null) return;
+        try { Exec("PRAGMA wal_checkpoint(TRUNCATE)"); }
+        catch (SqliteException ex) { _log?.Warn($"settings: checkpoint of {FilePath} failed: {ex.Message}"); }
     }
 
     private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(_disposed, this);
