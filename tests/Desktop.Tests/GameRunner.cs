@@ -78,7 +78,7 @@ public static class GameRunner
 
         private void Add(string? line)
         {
-            if (line == null || line.StartsWith("ALSA lib", StringComparison.Ordinal)) return;
+            if (line == null) return;
             lock (_lines)
             {
                 _lines.Add(line);

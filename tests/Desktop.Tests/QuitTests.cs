@@ -28,15 +28,41 @@ public class QuitTests
             Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
             Assert.Contains($"quitting: SIG{signal}", run.Output);
         }
-        // the clean quit checkpointed the write-ahead log: the store is the one file
-        Assert.False(File.Exists(Path.Combine(data, "settings.db-wal")) && new FileInfo(Path.Combine(data, "settings.db-wal")).Length > 0,
-            "settings.db-wal still holds pages");
+        // the clean quit checkpointed the write-ahead log: settings.db alone is a complete copy
+        var copy = Path.Combine(tmp.Path, "copy", "settings.db");
+        Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+        File.Copy(Path.Combine(data, "settings.db"), copy);
+        using (var alone = new Plumvale.Engine.SqliteSettings(copy, new Plumvale.Engine.Log { ToStderr = false }))
+            Assert.Equal("Items", alone.GetString("parent1"));
 
         var again = RunGame(display.Name, tmp.Path, "--scene", "HouseKitchen", "--quit-after", "1", "--report", report, "--data-dir", data);
         Assert.True(again.ExitCode == 0, $"exit code {again.ExitCode}\n{again.Output}");
         var man = Character(report, "man1");
         Assert.False(man.GetProperty("inPanel").GetBoolean(), File.ReadAllText(report));
         Assert.Equal("Items", man.GetProperty("parent").GetString());
+    }
+
+    [SmokeFact]
+    public void A_kill_during_play_loses_at_most_the_last_seconds()
+    {
+        using var tmp = new TempDir();
+        var data = Path.Combine(tmp.Path, "data");
+        using var display = Display.Ensure();
+
+        using (var game = Start(display.Name, tmp.Path, "--scene", "HouseKitchen", "--data-dir", data, "--size", "1280x720",
+                   "--input", Path.Combine(ScriptsDir(), "kitchen_drag_man_to_chair.txt")))
+        {
+            // the drag marks the man as placed; nothing else would flush before the room is left
+            Assert.True(game.WaitFor("input script played to its end", TimeSpan.FromSeconds(60)), game.Output);
+            Thread.Sleep(TimeSpan.FromSeconds(Plumvale.Engine.SettingsAutoFlush.Delay + 1.5));
+            game.Signal("KILL");
+            var run = game.Wait(TimeSpan.FromSeconds(30));
+            Assert.NotEqual(0, run.ExitCode);
+            Assert.DoesNotContain("quitting:", run.Output);
+        }
+        using var store = new Plumvale.Engine.SqliteSettings(Path.Combine(data, "settings.db"), new Plumvale.Engine.Log { ToStderr = false });
+        Assert.Null(store.MovedAsideTo);
+        Assert.Equal(1f, store.GetFloat("savebool1"));
     }
 
     internal static JsonElement Character(string reportFile, string name)

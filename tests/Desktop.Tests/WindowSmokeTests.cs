@@ -169,6 +169,19 @@ public class WindowSmokeTests
         return sum / n;
     }
 
+    [SmokeFact]
+    public void A_start_says_in_one_line_of_its_own_that_there_is_no_sound_and_nothing_more_about_audio()
+    {
+        using var tmp = new TempDir();
+        using var display = Display.Ensure();
+        var run = RunGame(display.Name, tmp.Path, "--scene", "MainMenu", "--quit-after", "0.3", "--data-dir", Path.Combine(tmp.Path, "data"));
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
+        var lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        // the sound library's own lines (ALSA's, Raylib's AUDIO warnings) never show, with a device or without
+        Assert.DoesNotContain(lines, l => l.StartsWith("ALSA lib", StringComparison.Ordinal) || l.Contains("AUDIO:", StringComparison.Ordinal));
+        Assert.True(lines.Count(l => l.Contains("audio", StringComparison.OrdinalIgnoreCase)) <= 1, run.Output);
+    }
+
     [Fact]
     public void Bad_arguments_exit_with_code_2_before_a_window_opens()
     {

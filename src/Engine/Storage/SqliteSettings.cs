@@ -8,7 +8,7 @@ namespace Plumvale.Engine;
 /// visible at once and costs no disk work; <see cref="Flush"/> writes the keys changed or deleted
 /// since the last flush in one transaction (WAL journal, synchronous FULL), so a process killed at
 /// any moment leaves a readable store that holds everything flushed before the kill.
-/// An unreadable or corrupt file (not SQLite, damaged, another schema) is moved aside as
+/// An unreadable or corrupt file (empty, not SQLite, damaged, another schema) is moved aside as
 /// "NAME.corrupt-&lt;utc stamp&gt;", logged once, and the store starts fresh with defaults.
 /// </summary>
 public sealed class SqliteSettings : IStoredSettings, IDisposable
@@ -250,6 +250,8 @@ public sealed class SqliteSettings : IStoredSettings, IDisposable
         string? badReason = null;
         try
         {
+            // SQLite would take an empty file for a new store and the loss would go unseen
+            if (File.Exists(FilePath) && new FileInfo(FilePath).Length == 0) throw new BadStoreException("the file is empty");
             OpenAndLoad();
             return;
         }
