@@ -1,5 +1,6 @@
 using Plumvale.Engine;
 using Plumvale.Engine.Desktop.Hosting;
+using Plumvale.Engine.Desktop.Images;
 using Plumvale.Game.Services.Simulated;
 
 namespace Plumvale;
@@ -33,6 +34,7 @@ public sealed class GameSetup
         }
         var world = new World(SqliteSettings.OpenIn(Data, Log), Log);
         DesktopServices.Register(world, Data);
+        world.Services.Register<IImageCodec>(new SkiaImageCodec());
         SimulatedAdNetworks.Install(world, Data);
         world.Scenes.Types.Scan(typeof(Game.GameStatics).Assembly);
         world.Scenes.ContentRoot = Paths.ContentRoot;
