@@ -365,7 +365,8 @@ public class DragAndDropTolvek : Behaviour
     {
         tempCollider.Clear();
         tempCollider.AddRange(character.GetAllInChildren<BoxCollider2D>());
-        foreach (var box in tempCollider) box.IsTrigger = trigger;
+        // Holder slots stay triggers: solid, they would never see the item let go into them.
+        foreach (var box in tempCollider) box.IsTrigger = trigger || box.Object.Get<ItemPickController>() != null;
     }
 
     private void LeaveSeats(PlumvaleCharacters character)
