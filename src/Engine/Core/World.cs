@@ -35,6 +35,7 @@ public sealed partial class World
         Audio = new AudioSystem(this);
         Scenes = new SceneManager(this);
         Services = new ServiceRegistry();
+        MainThread = new MainThreadQueue(Log);
         Lifecycle = new AppLifecycle(Log);
         Services.Register(Lifecycle);
         _autoFlush = new SettingsAutoFlush(this);
@@ -72,6 +73,9 @@ public sealed partial class World
     public SceneManager Scenes { get; }
     /// <summary>Device and SDK services the host provides (ads, analytics, share, ...).</summary>
     public ServiceRegistry Services { get; }
+
+    /// <summary>Work other threads hand to the next frame.</summary>
+    public MainThreadQueue MainThread { get; }
 
     /// <summary>The world's random source; tests replace it with a seeded one.</summary>
     public Random Random { get; set; } = new();
