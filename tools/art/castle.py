@@ -162,8 +162,8 @@ def room_buttons():
 
 def smoke_puff():
     save(K + 'smoke_puff', 80, 80, el('circle', cx=40, cy=40, r=34, fill='#f1eef7', stroke='#cfc8de', stroke_width=4))
-    save(K + 'note', 60, 70, stroke_path('M40,10 L40,48', w=6) + E(30, 52, 14, 10, '#8a6bd6', sw=4, shade=False) + P('M40,10 Q54,14 54,28 Q48,20 40,22Z', '#8a6bd6', sw=3, shade=False))
-    save(K + 'flame', 60, 80, P('M30,6 Q52,34 48,54 Q44,74 30,74 Q16,74 12,54 Q8,34 30,6Z', '#ff9a3d', sw=4, shade='#ff6b3d', off=(6, 6)) + P('M30,34 Q40,48 38,58 Q36,68 30,68 Q24,68 22,58 Q20,48 30,34Z', '#ffe35a', sw=0, shade=False))
+    save(K + 'castle_note', 60, 70, stroke_path('M40,10 L40,48', w=6) + E(30, 52, 14, 10, '#8a6bd6', sw=4, shade=False) + P('M40,10 Q54,14 54,28 Q48,20 40,22Z', '#8a6bd6', sw=3, shade=False))
+    save(K + 'castle_flame', 60, 80, P('M30,6 Q52,34 48,54 Q44,74 30,74 Q16,74 12,54 Q8,34 30,6Z', '#ff9a3d', sw=4, shade='#ff6b3d', off=(6, 6)) + P('M30,34 Q40,48 38,58 Q36,68 30,68 Q24,68 22,58 Q20,48 30,34Z', '#ffe35a', sw=0, shade=False))
     save(K + 'castle_sparkle', 50, 50, P(star_path(25, 25, 22, 8, n=4), '#fff3a0', sw=3, shade=False))
     save(K + 'castle_drop', 30, 40, P('M15,4 Q28,22 26,28 Q24,38 15,38 Q6,38 4,28 Q2,22 15,4Z', WATER, sw=3, shade=False))
     save(K + 'dust', 70, 70, el('circle', cx=35, cy=35, r=30, fill='#e9d6b4', stroke='#c9b08a', stroke_width=4))

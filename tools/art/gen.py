@@ -2,7 +2,7 @@
 import os, sys
 sys.path.insert(0, os.path.dirname(__file__))
 from common import *
-import chars, rig, kitchen, items, ui, garden, castle
+import chars, rig, kitchen, items, ui, garden, haunted, adkit, castle
 
 PREV = os.path.join(os.path.dirname(__file__), 'preview')
 # The sprites written by the last run; hand-drawn sprites in the same folders are not in it and stay.
@@ -72,6 +72,8 @@ def main():
     # Last, so the clip ids of the sprites drawn before stay as they were.
     items.props()
     garden.build()
+    haunted.build()
+    adkit.build()
     castle.build()
     char_sheet()
     kitchen_scene()
