@@ -11,8 +11,9 @@ internal static class CastleRoom
     public const string Panel = "Canvas/CharacterPanel/Scroll/Content/";
     public static readonly string[] Cast = { "man1", "man2", "woman1", "woman2", "boy1", "boy2", "girl1", "girl2" };
 
-    // Started on its own the main room has no menu music to restart; everything else is a fault.
-    private static readonly string[] Expected = { "no \"BgSound\" music to restart" };
+    // Started on its own a room has no menu music to restart and its achievements were never registered
+    // by the splash; everything else is a fault.
+    private static readonly string[] Expected = { "no \"BgSound\" music to restart", "is not registered; " };
 
     public static void AssertClean(RoomKit room)
     {
