@@ -2,7 +2,7 @@
 import os, sys
 sys.path.insert(0, os.path.dirname(__file__))
 from common import *
-import chars, rig, kitchen, items, ui, garden, haunted
+import chars, rig, kitchen, items, ui, garden, haunted, adkit
 
 PREV = os.path.join(os.path.dirname(__file__), 'preview')
 # The sprites written by the last run; hand-drawn sprites in the same folders are not in it and stay.
@@ -73,6 +73,7 @@ def main():
     items.props()
     garden.build()
     haunted.build()
+    adkit.build()
     char_sheet()
     kitchen_scene()
     contact_sheet('props', [k for k in registry if not k.startswith('characters') and k != 'kitchen/kitchen_bg' and k != 'garden/garden_bg' and k != 'ui/character_panel' and not k.endswith('_bg')])
