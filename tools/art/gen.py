@@ -2,7 +2,7 @@
 import os, sys
 sys.path.insert(0, os.path.dirname(__file__))
 from common import *
-import chars, rig, kitchen, items, ui, garden
+import chars, rig, kitchen, items, ui, garden, town
 
 PREV = os.path.join(os.path.dirname(__file__), 'preview')
 # The sprites written by the last run; hand-drawn sprites in the same folders are not in it and stay.
@@ -72,9 +72,10 @@ def main():
     # Last, so the clip ids of the sprites drawn before stay as they were.
     items.props()
     garden.build()
+    town.build()
     char_sheet()
     kitchen_scene()
-    contact_sheet('props', [k for k in registry if not k.startswith('characters') and k != 'kitchen/kitchen_bg' and k != 'garden/garden_bg' and k != 'ui/character_panel'])
+    contact_sheet('props', [k for k in registry if not k.startswith('characters') and k != 'kitchen/kitchen_bg' and k != 'garden/garden_bg' and not k.startswith('town/') and k != 'ui/character_panel'])
     contact_sheet('garments', [k for k in registry if k.startswith('characters/') and '/faces/' not in k and k.count('/') == 3])
     contact_sheet('faces', [k for k in registry if '/faces/' in k or k.endswith('_blink') or k.endswith('_sleep')], cell=260)
     drop_stale_sprites()
