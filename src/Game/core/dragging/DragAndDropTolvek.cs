@@ -265,7 +265,8 @@ public class DragAndDropTolvek : Behaviour
         var tag = item.Tag;
         if (tag == "Fire") Effect(item, () => { Animation(item)?.Play(); Child(item, 0).Rotation = -20f; });
         if (name == "shower_pot") Effect(item, () => { Particles(Child(item, 0))?.Play(); Child(item, 0).Get<AudioSource>()?.Play(); });
-        // Oven items and the restaurant's meats get their oven hooks with the scenes that have an oven.
+        if (tag == "OvenItem") Locations.Town.OvenHooks.Picked();
+        if (name is "chargha" or "fish" or "leg" or "ribs" or "steak") Locations.Town.OvenHooks.MeatPicked(name);
         if (name == "seeds") Effect(item, () => { item.LocalRotation = 50f; Particles(Child(item, 0))?.Play(); Child(item, 0).Get<AudioSource>()?.Play(); });
         if (name == "perfume") Particles(World.Find("spray_p"))?.Play();
         if (name == "water_pot") Effect(item, () => { item.LocalRotation = -60f; Particles(Child(item, 0))?.Play(); });
@@ -294,7 +295,7 @@ public class DragAndDropTolvek : Behaviour
                 Child(item, 0).Rotation = 8.514f;
                 Child(item, 1).LocalScale = Vector3.Zero;
             });
-        // Oven items get their oven hook here with the scenes that have an oven.
+        // Oven items hide the castle kitchen's oven arrow here, with the castle kitchen.
         box.IsTrigger = false;
         if (name == "Dryer") Effect(item, () => Particles(Child(item, 0))?.Stop());
         if (name == "brush") Effect(item, () => { Particles(Child(item, 0))?.Stop(); item.LocalRotation = 0f; });
