@@ -13,7 +13,7 @@ castle.py with a build() that calls save()) to GROUPS below.
 import os, sys
 sys.path.insert(0, os.path.dirname(__file__))
 from common import *
-import chars, rig, kitchen, items, ui, garden
+import chars, rig, kitchen, items, ui, garden, haunted, adkit
 
 HERE = os.path.dirname(__file__)
 PREV = os.path.join(HERE, 'preview')
@@ -25,6 +25,8 @@ GROUPS = {
     'house': [kitchen.build, garden.build],
     'items': [items.build, items.props],
     'shell': [ui.build],
+    'haunted': [haunted.build],
+    'adkit': [adkit.build],
 }
 
 

@@ -61,7 +61,7 @@ public abstract class IconPromotionHandler : Behaviour
     private CrossPromoDescriptor? ReadCache()
     {
         if (!ConfigFileExists()) return null;
-        return DescriptorParser.Parse(CacheFiles.ReadText(GetSettingsFilePath(), World.Log), HouseAdServices.OwnId(World), false, $"{Prefix}Json parse error", World.Log);
+        return DescriptorParser.Parse(CacheFiles.ReadText(GetSettingsFilePath(), World.Log), HouseAdServices.OwnId(World), OwnEntry.Dropped, $"{Prefix}Json parse error", World.Log);
     }
 
     private IEnumerator<Wait?> CheckForUpdates()
@@ -89,7 +89,7 @@ public abstract class IconPromotionHandler : Behaviour
     private IEnumerator<Wait?> Update(string text)
     {
         var log = World.Log;
-        var downloaded = DescriptorParser.Parse(text, HouseAdServices.OwnId(World), false, $"{Prefix}Json parse error", log);
+        var downloaded = DescriptorParser.Parse(text, HouseAdServices.OwnId(World), OwnEntry.Dropped, $"{Prefix}Json parse error", log);
         if (downloaded == null)
         {
             log.Error($"{Prefix}Error parsing downloaded descriptor file");

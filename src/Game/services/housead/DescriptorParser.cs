@@ -4,6 +4,17 @@ using Plumvale.Engine;
 
 namespace Plumvale.Game.Services.HouseAds;
 
+/// <summary>What a descriptor does with the running app's own entry.</summary>
+public enum OwnEntry
+{
+    /// <summary>Left out and not counted.</summary>
+    Dropped,
+    /// <summary>Left out of the items but counted in the app count.</summary>
+    Counted,
+    /// <summary>Kept like any other (the list leaves it out when it is built).</summary>
+    Kept,
+}
+
 /// <summary>
 /// Reads the descriptor every house-ad channel shares: <c>{ "Version": 3, "AppsList-Android": [ { "AppTitle",
 /// "IconUrl", "Id" } ] }</c>. The text is outside input: its size, depth, app count and field lengths are
@@ -18,13 +29,10 @@ public static class DescriptorParser
     public const int MaxTitleLength = 80;
     public const int MaxUrlLength = 2048;
 
-    /// <summary>
-    /// The descriptor, or null after logging <paramref name="errorLine"/> and the reason. The running app's
-    /// own entry is never in <c>Items</c>; <paramref name="countOwnEntry"/> counts it in <c>AppsCount</c>.
-    /// </summary>
-    public static CrossPromoDescriptor? Parse(string? text, string ownId, bool countOwnEntry, string errorLine, Log log)
+    /// <summary>The descriptor, or null after logging <paramref name="errorLine"/> and the reason.</summary>
+    public static CrossPromoDescriptor? Parse(string? text, string ownId, OwnEntry own, string errorLine, Log log)
     {
-        try { return ParseOrThrow(text ?? "", ownId, countOwnEntry, log); }
+        try { return ParseOrThrow(text ?? "", ownId, own, log); }
         catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
         {
             log.Error($"{errorLine} {e.Message}");
@@ -32,7 +40,7 @@ public static class DescriptorParser
         }
     }
 
-    private static CrossPromoDescriptor ParseOrThrow(string text, string ownId, bool countOwnEntry, Log log)
+    private static CrossPromoDescriptor ParseOrThrow(string text, string ownId, OwnEntry own, Log log)
     {
         if (Encoding.UTF8.GetByteCount(text) > MaxBytes) throw new FormatException($"descriptor of {text.Length} characters is over the cap of {MaxBytes} bytes");
         using var doc = JsonDocument.Parse(text, new JsonDocumentOptions { MaxDepth = MaxDepth });
@@ -54,7 +62,7 @@ public static class DescriptorParser
                 IconUrl = Field(app, "IconUrl", MaxUrlLength),
                 Id = Field(app, "Id", Links.MaxIdLength),
             };
-            if (item.Id == ownId) continue;
+            if (item.Id == ownId && own != OwnEntry.Kept) continue;
             if (!Links.IsValidAppId(item.Id))
             {
                 log.Warn($"house ads: app {elements} has an id that is not a store id ({item.Id.Length} characters); left out");
@@ -62,7 +70,7 @@ public static class DescriptorParser
             }
             descriptor.Items.Add(item);
         }
-        descriptor.AppsCount = countOwnEntry ? elements : descriptor.Items.Count;
+        descriptor.AppsCount = own == OwnEntry.Dropped ? descriptor.Items.Count : elements;
         return descriptor;
     }
 

@@ -39,23 +39,58 @@ public abstract class HouseAdTest : HubTest
     protected readonly LoopbackServer Server = new();
     protected readonly HouseAdAddresses Addresses = new();
     protected readonly List<string> Opened = new();
-    private readonly HttpWebRequests _web;
+    private readonly List<HttpWebRequests> _webs = new();
 
     protected HouseAdTest()
     {
         Remote.Values["showAds"] = true;
+        Install(World);
+    }
+
+    /// <summary>Registers the house-ad services (and the fakes of the hub's) on a world.</summary>
+    protected void Install(World world)
+    {
         var policy = new WebAddressPolicy();
         policy.AllowOrigin(Server.Origin);
-        _web = new HttpWebRequests(World.MainThread, World.Log, policy, TimeSpan.FromSeconds(2));
-        World.Services.Register<IWebRequests>(_web);
-        World.Services.Register<IImageCodec>(new FakeCodec());
-        World.Services.Register(Addresses);
-        World.Services.Register<IUrlOpener>(new XdgUrlOpener(World.Log, Opened.Add));
+        var web = new HttpWebRequests(world.MainThread, world.Log, policy, TimeSpan.FromSeconds(2));
+        _webs.Add(web);
+        world.Services.Register<IWebRequests>(web);
+        world.Services.Register<IImageCodec>(new FakeCodec());
+        world.Services.Register(Addresses);
+        world.Services.Register<IUrlOpener>(new XdgUrlOpener(world.Log, Opened.Add));
+        world.Services.Register<IRemoteSettings>(Remote);
+        world.Services.Register<IConnectivity>(Connectivity);
+        world.Services.Register<IDeviceInfo>(Device);
+        world.Services.Register<IAnalytics>(Analytics);
+        world.Services.Register<TimeProvider>(Time);
+        world.Services.Register(Paths);
+    }
+
+    /// <summary>A host on the game's content with these services and in-memory settings.</summary>
+    protected HeadlessHost Host(MemorySettings? settings = null)
+    {
+        var host = Shell.ShellKit.Host(settings);
+        host.World.Log.ToStderr = false;
+        Install(host.World);
+        return host;
+    }
+
+    /// <summary>Host frames with the real time a loopback answer needs, until the condition holds.</summary>
+    protected static bool FramesUntil(HeadlessHost host, Func<bool> condition, float maxSeconds = 5f)
+    {
+        var until = DateTime.UtcNow.AddSeconds(maxSeconds);
+        while (DateTime.UtcNow < until)
+        {
+            if (condition()) return true;
+            host.Step();
+            Thread.Sleep(2);
+        }
+        return condition();
     }
 
     public override void Dispose()
     {
-        _web.Dispose();
+        foreach (var web in _webs) web.Dispose();
         Server.Dispose();
         base.Dispose();
     }
