@@ -103,7 +103,12 @@ internal sealed class SceneBuilder
                 else Error(ctx.File, Pos.Of(node), $"bad value for {ctx.What}: an object's name must be text");
                 break;
             case "tag":
-                if (Read(node, typeof(string), ctx) is string tag) o.Tag = tag;
+                if (Read(node, typeof(string), ctx) is string tag)
+                {
+                    if (_world.Scenes.KnownTags is { } known && !known.Contains(tag))
+                        Error(ctx.File, Pos.Of(node), $"unknown tag '{tag}' (not one of the game's tags)");
+                    o.Tag = tag;
+                }
                 else Error(ctx.File, Pos.Of(node), $"bad value for {ctx.What}: a tag must be text");
                 break;
             case "layer":
@@ -198,6 +203,8 @@ internal sealed class SceneBuilder
             return;
         }
         var v = Read(value, member.Type, ctx);
+        if (member.IsSprite && v is string { Length: > 0 } sprite && !_library.HasSprite(sprite))
+            Error(ctx.File, Pos.Of(value), $"unknown sprite '{sprite}' for {ctx.What} (no file sprites/{sprite}.svg)");
         Assign(new Slot(target, member), v, ctx.File, Pos.Of(value), ctx.What);
     }
 
