@@ -23,7 +23,11 @@ public class AchievementsPlayTests : GameTest
 
     private static void EnterKitchen(HeadlessHost host)
     {
+        // The House card opens the map through the loading screen; the map's kitchen picture opens the kitchen.
         host.ClickButton("Canvas/House");
+        Assert.True(host.StepUntil(() => host.CurrentScene!.Name == "HouseMap", 20f));
+        host.Advance(0.5f);
+        host.ClickButton("Canvas/Rooms/Kitchen");
         Assert.True(host.StepUntil(() => host.CurrentScene!.Name == "HouseKitchen", 3f));
         host.Advance(0.5f);
     }
