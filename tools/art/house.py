@@ -394,6 +394,8 @@ def bath_things():
     save(H + 'shower_wheel', 100, 100, w)
     save(H + 'bath_candle', 60, 140, R(10, 40, 40, 96, '#fff0c8', rx=10, sw=5) + line(30, 40, 30, 24, w=4))
     save(H + 'candle_tall', 60, 200, R(10, 40, 40, 156, '#ffd0e4', rx=10, sw=5) + line(30, 40, 30, 24, w=4))
+    save(H + 'flame', 40, 56, P('M20,2 Q38,26 36,38 A16,16 0 0 1 4,38 Q2,26 20,2 Z', '#ffb13b', sw=0, shade='#ff8a3b', off=(4, 4)) + E(20, 40, 7, 10, '#fff2a8', sw=0, shade=False))
+    save(H + 'puff', 60, 60, C(30, 30, 26, '#ffffff', sw=0, shade=False))
     save(H + 'incense_pot', 140, 120, P('M10,30 L130,30 Q120,110 70,110 Q20,110 10,30 Z', PURPLE, sw=5) + E(70, 30, 60, 12, lt(PURPLE, 0.3), sw=4, shade=False) + line(70, 30, 70, 0, w=4))
     save(H + 'bath_shelf', 300, 60, R(0, 10, 300, 36, WOOD, rx=10, sw=5))
     save(H + 'bath_mat', 420, 60, R(10, 10, 400, 40, '#a9e4c4', rx=20, sw=5) + ''.join(line(40 + k * 40, 14, 40 + k * 40, 46, w=3, color='#ffffff') for k in range(9)))
@@ -436,6 +438,7 @@ def washroom_things():
 
 def rooftop_things():
     save(H + 'treasure_box', 260, 200, R(10, 70, 240, 120, '#c98a4e', rx=14, sw=6) + P('M10,80 Q130,-10 250,80 Z', '#d99a6c', sw=6) + R(110, 60, 40, 50, YELLOW, rx=8, sw=5) + line(10, 130, 250, 130, w=6, color=YELLOW))
+    save(H + 'treasure_open', 260, 220, R(10, 90, 240, 120, '#c98a4e', rx=14, sw=6) + P('M20,90 Q130,-10 240,40 L250,60 Q130,20 20,100 Z', '#d99a6c', sw=6) + ''.join(C(60 + k * 36, 90 - (k % 2) * 10, 18, YELLOW, sw=4) for k in range(5)) + line(10, 150, 250, 150, w=6, color=YELLOW))
     save(H + 'jack_box', 200, 180, R(10, 40, 180, 130, BLUE, rx=14, sw=6) + el('path', d=star_path(100, 105, 30, 13), fill=YELLOW, stroke=O, stroke_width=4) + R(0, 20, 200, 30, lt(BLUE, 0.3), rx=10, sw=5))
     j = stroke_path('M60,230 L100,210 L60,190 L100,170 L60,150 L100,130', w=8) + C(80, 80, 46, '#ffd9b8', sw=5) + C(64, 74, 6, O, sw=0, shade=False) + C(96, 74, 6, O, sw=0, shade=False) + C(80, 92, 10, RED, sw=3, shade=False)
     j += P('M34,60 L50,10 L80,40 L110,10 L126,60 Z', PURPLE, sw=5) + C(50, 10, 8, YELLOW, sw=3) + C(110, 10, 8, YELLOW, sw=3)
