@@ -25,6 +25,8 @@ public class AdKitInTheScenesTests : GameTest
     public AdKitInTheScenesTests()
     {
         _settings.SetInt("PrivacyPolicy", 1);
+        // Rated already: the rate-us popup of every third menu start would cover the cards.
+        _settings.SetInt("AppRate", 1);
         _host = new HeadlessHost(ShellKit.ContentRoot, _settings, null, typeof(ShellKit).Assembly);
         var world = _host.World;
         world.Services.Register<IConnectivity>(new FakeConnectivity());
