@@ -23,7 +23,7 @@ public class AchievementsPlayTests : GameTest
 
     private static void EnterKitchen(HeadlessHost host)
     {
-        // The House card opens the house map through the loading screen; the kitchen is on the map.
+        // The House card opens the map through the loading screen; the map's kitchen picture opens the kitchen.
         host.ClickButton("Canvas/House");
         Assert.True(host.StepUntil(() => host.CurrentScene!.Name == "HouseMap", 20f));
         host.Advance(0.5f);
