@@ -656,5 +656,7 @@ def bedrooms():
         save(K + name, 140, 100, n)
     box = R(10, 40, 220, 120, '#a57de0', rx=18, sw=6, extra=R(10, 90, 220, 12, GOLD, rx=0, sw=0, shade=False)) + R(0, 24, 240, 30, '#c9a8f0', rx=12, sw=5, shade=False)
     save(K + 'jewel_box', 240, 170, box)
+    tray = R(6, 6, 168, 348, '#7a4e9a', rx=24, sw=6, shade=False) + R(20, 20, 140, 320, '#a57de0', rx=16, sw=4, shade=False) + ''.join(line(30, y, 150, y, w=4, color='#8a5eb0') for y in (130, 240))
+    save(K + 'jewel_tray', 180, 360, tray)
     plane = P('M4,40 L150,6 L110,70 Z', W, sw=5, shade='#e3e8f2') + P('M150,6 L70,52 L84,82Z', '#dfe6f2', sw=5, shade=False)
     save(K + 'castle_plane', 160, 90, plane)
