@@ -21,6 +21,10 @@ internal sealed class HauntedRoomKit
         Settle(ghost, hasGhost);
     }
 
+    /// <summary>Starts the room over a store file, so a test can quit and start the game again over it.</summary>
+    public static HauntedRoomKit Over(TempStore store, string scene, bool ghost = true) =>
+        new(RoomKit.StartOver(store, scene, settle: 0), ghost, hasGhost: true);
+
     private HauntedRoomKit(RoomKit kit, bool ghost, bool hasGhost)
     {
         Kit = kit;
@@ -31,7 +35,7 @@ internal sealed class HauntedRoomKit
     public HauntedRoomKit GoTo(string scene, bool ghost = true)
     {
         Kit.GoTo(scene, settle: 0);
-        return new HauntedRoomKit(Kit, ghost, hasGhost: scene is "selection" or "Basement");
+        return new HauntedRoomKit(Kit, ghost, hasGhost: scene is "selection" or "Basement" or "Living Room");
     }
 
     private void Settle(bool ghost, bool hasGhost)
