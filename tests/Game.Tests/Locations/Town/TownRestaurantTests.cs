@@ -161,7 +161,7 @@ public class TownRestaurantTests : TownTest
         // The money shown on the tray goes into the till's drawer.
         var note = host.World.Find("banknote")!;
         Carry(host, note, host.CanvasPointOf(Get(host, "Canvas/Checkout/Drawer")) + new Vector2(0, 30), settle: 1f);
-        Assert.False(note.Exists());
+        Assert.False(note.Exists(), $"{note.Path} {host.CanvasPointOf(note)}");
         AssertClean(host);
     }
 
@@ -196,8 +196,8 @@ public class TownRestaurantTests : TownTest
         Assert.Equal("hotdog", Get(host, "Canvas/Dining/FoodPos").ChildAt(0)!.Name);
         Tap(host, "Canvas/Checkout/TillScreen");
         host.Advance(0.4f);
-        Assert.Equal(44.2f, Get(host, "Canvas/Checkout/Bill").LocalPosition.Y, 1);
-        Assert.True(Get(host, "Canvas/Checkout").FindChild("BillMoney")!.ActiveSelf);
+        Assert.Equal(44.2f, Get(host, "Canvas/Checkout/Till/Bill").LocalPosition.Y, 1);
+        Assert.True(Get(host, "Canvas/Checkout/Till").FindChild("BillMoney")!.ActiveSelf);
         AssertClean(host);
     }
 
