@@ -244,16 +244,17 @@ public class WashRoom : Behaviour
 
     private IEnumerator<Wait?> FillBasin(bool first, Image basin)
     {
+        // The step is taken when it shows, so a fill stopped while it waits loses nothing.
         while ((first ? waterOn : water2_On) && Level(first) < FullSteps)
         {
-            SetLevel(first, Level(first) + 1);
             yield return Wait.Seconds(0.2f);
+            SetLevel(first, Level(first) + 1);
             ShowLevel(first, basin);
         }
         while ((first ? waterOff : water2_Off) && Level(first) > 0)
         {
-            SetLevel(first, Level(first) - 1);
             yield return Wait.Seconds(0.2f);
+            SetLevel(first, Level(first) - 1);
             ShowLevel(first, basin);
         }
     }
