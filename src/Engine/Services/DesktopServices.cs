@@ -17,5 +17,6 @@ public static class DesktopServices
         var web = new HttpWebRequests(world.MainThread, world.Log);
         world.Services.Register(web.Policy);
         world.Services.Register<IWebRequests>(web);
+        world.Services.Register<ILocalNotifications>(DesktopNotifications.ForWorld(world, paths));
     }
 }

@@ -34,8 +34,10 @@ public class basement : HauntedRoom
         chk = false;
     }
 
+    /// <summary>The ghost's repair of lamp 3 pays for it; a lamp already mended by a press pays nothing.</summary>
     public override void light3repair() => Guarded(nameof(light3repair), () =>
     {
+        if (!IsBroken(Need(light3, "glow"))) return;
         AddPoints("Bulb Fixing", 50);
         Repair(light3, lp3);
     });
