@@ -33,7 +33,7 @@ public class HouseKitchenSceneTests : GameTest
         { "Canvas/Furniture/Bed", "Bed" },
         { "Canvas/Furniture/TowelStand/Towel", "Towel" },
         { "Canvas/CharacterPanel/Zone", "CharacterPanel" },
-        { "Canvas/GiftBox", "gift_box" },
+        { "Canvas/GiftBox/closegiftbox", "gift_box" },
         { "Canvas/FlyingStar/flying_star", "flying_star" },
     };
 

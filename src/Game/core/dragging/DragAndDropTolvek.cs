@@ -167,10 +167,13 @@ public class DragAndDropTolvek : Behaviour
     {
         World.Physics.Raycast(touch, touch, PickDistance, _hits, PhysicsWorld.AllLayers);
         if (_hits.Count == 0) return;
-        var item = _hits[0].Object;
+        // What has no body and box of its own (a basket, a toy with a script of its own) is not carried:
+        // the finger reaches through it to what lies in it.
+        SceneObject? item = null;
+        foreach (var hit in _hits)
+            if (IsFixedThing(hit.Object) || Carryable(hit.Object)) { item = hit.Object; break; }
         _hits.Clear();
-        // What has no body and box of its own (a receiver, a toy with a script of its own) is not carried.
-        if (IsFixedThing(item) || !Carryable(item)) return;
+        if (item == null || IsFixedThing(item)) return;
 
         draggingItem = true;
         draggedObject = item;
@@ -262,7 +265,8 @@ public class DragAndDropTolvek : Behaviour
         var tag = item.Tag;
         if (tag == "Fire") Effect(item, () => { Animation(item)?.Play(); Child(item, 0).Rotation = -20f; });
         if (name == "shower_pot") Effect(item, () => { Particles(Child(item, 0))?.Play(); Child(item, 0).Get<AudioSource>()?.Play(); });
-        // Oven items and the restaurant's meats get their oven hooks with the scenes that have an oven.
+        if (tag == "OvenItem") Locations.Town.OvenHooks.Picked();
+        if (name is "chargha" or "fish" or "leg" or "ribs" or "steak") Locations.Town.OvenHooks.MeatPicked(name);
         if (name == "seeds") Effect(item, () => { item.LocalRotation = 50f; Particles(Child(item, 0))?.Play(); Child(item, 0).Get<AudioSource>()?.Play(); });
         if (name == "perfume") Particles(World.Find("spray_p"))?.Play();
         if (name == "water_pot") Effect(item, () => { item.LocalRotation = -60f; Particles(Child(item, 0))?.Play(); });
@@ -291,7 +295,7 @@ public class DragAndDropTolvek : Behaviour
                 Child(item, 0).Rotation = 8.514f;
                 Child(item, 1).LocalScale = Vector3.Zero;
             });
-        // Oven items get their oven hook here with the scenes that have an oven.
+        // Oven items hide the castle kitchen's oven arrow here, with the castle kitchen.
         box.IsTrigger = false;
         if (name == "Dryer") Effect(item, () => Particles(Child(item, 0))?.Stop());
         if (name == "brush") Effect(item, () => { Particles(Child(item, 0))?.Stop(); item.LocalRotation = 0f; });
@@ -365,7 +369,8 @@ public class DragAndDropTolvek : Behaviour
     {
         tempCollider.Clear();
         tempCollider.AddRange(character.GetAllInChildren<BoxCollider2D>());
-        foreach (var box in tempCollider) box.IsTrigger = trigger;
+        // Holder slots stay triggers: solid, they would never see the item let go into them.
+        foreach (var box in tempCollider) box.IsTrigger = trigger || box.Object.Get<ItemPickController>() != null;
     }
 
     private void LeaveSeats(PlumvaleCharacters character)

@@ -27,20 +27,41 @@ public static class RoomView
     public static bool KeepInside(World world, SceneObject obj)
     {
         if (Of(world) is not { } view) return false;
-        var size = obj.RectSize ?? Vector2.Zero;
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        foreach (var corner in new[] { new Vector2(-1, -1), new Vector2(1, -1), new Vector2(-1, 1), new Vector2(1, 1) })
+        AddColliders(obj, obj, ref min, ref max);
+        if (min.X > max.X)
         {
-            var p = obj.TransformPoint(corner * size / 2f);
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
+            var size = obj.RectSize ?? Vector2.Zero;
+            foreach (var corner in Corners)
+            {
+                var p = obj.TransformPoint(corner * size / 2f);
+                min = Vector2.Min(min, p);
+                max = Vector2.Max(max, p);
+            }
         }
         var shift = new Vector2(Shift(min.X, max.X, view.Min.X, view.Max.X), Shift(min.Y, max.Y, view.Min.Y, view.Max.Y));
         if (shift == Vector2.Zero) return false;
         var at = obj.Position;
         obj.Position = new Vector3(at.X + shift.X, at.Y + shift.Y, at.Z);
         return true;
+    }
+
+    private static readonly Vector2[] Corners = { new(-1, -1), new(1, -1), new(-1, 1), new(1, 1) };
+
+    // The colliders that move with the object: its own and its parts' without a body of their own.
+    private static void AddColliders(SceneObject root, SceneObject node, ref Vector2 min, ref Vector2 max)
+    {
+        if (node != root && node.Get<Body2D>() != null) return;
+        foreach (var component in node.Components)
+            if (component is Collider2D { Enabled: true } collider)
+            {
+                var b = collider.Bounds;
+                min = Vector2.Min(min, b.Min);
+                max = Vector2.Max(max, b.Max);
+            }
+        foreach (var child in node.Children)
+            if (child.ActiveSelf) AddColliders(root, child, ref min, ref max);
     }
 
     private static float Shift(float min, float max, float lo, float hi)

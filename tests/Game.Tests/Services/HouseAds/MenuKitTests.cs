@@ -148,10 +148,10 @@ public class MenuKitTests : HouseAdTest
     public void The_promotion_button_opens_the_cross_promotion_panel_and_the_cross_closes_it()
     {
         var host = StartMenu();
-        Assert.False(Shown(host, "CrossPromoPanel"));
+        Assert.False(Shown(host, "CrossPromotion/Panel"));
         host.ClickButton(Kit + "CrossPromoButton");
-        Assert.True(Shown(host, "CrossPromoPanel"));
-        host.ClickButton(Kit + "CrossPromoPanel/Close");
-        Assert.False(Shown(host, "CrossPromoPanel"));
+        Assert.True(Shown(host, "CrossPromotion/Panel"));
+        host.ClickButton(Kit + "CrossPromotion/Panel/Close");
+        Assert.False(Shown(host, "CrossPromotion/Panel"));
     }
 }

@@ -70,7 +70,9 @@ public class AdKitInTheScenesTests : GameTest
         {
             _host.ClickButton(HouseCard);
             _host.Step(2);
-            Assert.Equal("HouseKitchen", _host.CurrentScene!.Name);
+            Assert.Equal("LoadingHouse", _host.CurrentScene!.Name);
+            Assert.True(_host.StepUntil(() => _host.CurrentScene!.Name == "HouseMap", 20f));
+            _host.Step(2);
             if (Interstitial != null)
             {
                 shownAt.Add(change);
@@ -94,6 +96,9 @@ public class AdKitInTheScenesTests : GameTest
         StartAtTheMenu();
         Assert.True(_host.StepUntil(() => IntitializeAdmobAds_QV._instance!.HasRewardedAvaiable(), 3f));
         _host.ClickButton(HouseCard);
+        Assert.True(_host.StepUntil(() => _host.CurrentScene!.Name == "HouseMap", 20f));
+        _host.Step(2);
+        _host.ClickButton("Canvas/Rooms/Kitchen");
         _host.Step(2);
         var star = _host.World.Find("flying_star")!.Get<star_gotopos>()!;
         var button = _host.World.CreateObject("WatchVideo").AddComponent<RewardVideoAdCaller_QV>();

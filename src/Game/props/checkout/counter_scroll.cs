@@ -1,0 +1,42 @@
+using Plumvale.Engine;
+using Plumvale.Game.Core;
+
+namespace Plumvale.Game.Props;
+
+/// <summary>The checkout belt: a bag let go on it slides to the till, beeps, and a receipt is printed 1 s later.</summary>
+public class counter_scroll : Behaviour
+{
+    public DragAndDropTolvek? TmpDrag;
+
+    protected override void OnCreate() => TmpDrag ??= World.FindFirst<DragAndDropTolvek>();
+
+    protected override void OnTriggerBegin(Collider2D other)
+    {
+        var bag = other.AttachedBody?.Object ?? other.Object;
+        if (bag.Tag != "Bags") return;
+        if (TmpDrag.Exists() && TmpDrag!.draggedObject.Exists()) return;
+        float? till = World.ActiveScene?.Name switch
+        {
+            "Store_grocery" => -1132f,
+            "Restaurant" => -1245f,
+            "candy_store" => -1194f,
+            "toy_store" => -1935f,
+            _ => null,
+        };
+        if (till is { } x) World.Tweens.MoveTo(bag, new TweenArgs { X = x, IsLocal = true, Time = 1f, Ease = Ease.EaseOutQuad });
+        World.Find("scan_s")?.Get<AudioSource>()?.Play();
+        CallLater(nameof(w8), 1f);
+    }
+
+    public void w8()
+    {
+        var printer = receipt_machine.Live;
+        if (printer == null)
+        {
+            World.Log.Error($"{Object.Path}: no receipt printer in this shop");
+            return;
+        }
+        printer.receipt();
+        printer.receiptcounter = 0;
+    }
+}
