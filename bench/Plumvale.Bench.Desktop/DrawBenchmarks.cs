@@ -81,7 +81,7 @@ public class DrawBenchmarks
         _sprites.Dispose();
         Raylib.UnloadRenderTexture(_target);
         Raylib.CloseWindow();
-        DesktopHost.Shutdown(_world, _world.Log);
+        _world.ShutDown();
         Directory.Delete(_tmp, recursive: true);
     }
 

@@ -1,5 +1,7 @@
 using Plumvale.Engine;
 using Plumvale.Engine.Desktop.Hosting;
+using Plumvale.Engine.Desktop.Images;
+using Plumvale.Engine.Desktop.Sprites;
 using Plumvale.Game.Services.Simulated;
 
 namespace Plumvale;
@@ -33,10 +35,24 @@ public sealed class GameSetup
         }
         var world = new World(SqliteSettings.OpenIn(Data, Log), Log);
         DesktopServices.Register(world, Data);
+        world.Services.Register<IImageCodec>(new SkiaImageCodec());
         SimulatedAdNetworks.Install(world, Data);
+        SimulatedHouseAdCatalogue.Install(world, Data, CataloguePicture);
         world.Scenes.Types.Scan(typeof(Game.GameStatics).Assembly);
         world.Scenes.ContentRoot = Paths.ContentRoot;
         return world;
+    }
+
+    /// <summary>A sprite of the content folder drawn at its own size, as PNG, for the simulated catalogue.</summary>
+    private byte[]? CataloguePicture(string sprite)
+    {
+        var file = Path.Combine(Paths.SpritesDir, sprite + ".svg");
+        try { return SvgRasterizer.EncodePng(SvgRasterizer.Rasterize(File.ReadAllBytes(file), 1f)); }
+        catch (Exception e) when (e is IOException or SvgLoadException or UnauthorizedAccessException)
+        {
+            Log.Warn($"house-ad simulation: cannot draw {sprite}: {e.Message}");
+            return null;
+        }
     }
 
     /// <summary>Why a scene name cannot be started, or null when it can (checked before the window opens).</summary>

@@ -36,7 +36,10 @@ static int Run(string[] args)
         Report = setup.Report,
         OnStart = setup.LoadStartScene,
     };
-    return host.Run();
+    var exitCode = host.Run();
+    // closing the store checkpoints its write-ahead log: settings.db alone then holds everything
+    (world.Settings as IDisposable)?.Dispose();
+    return exitCode;
 }
 
 static int Fail(string message)

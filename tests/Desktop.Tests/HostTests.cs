@@ -20,7 +20,7 @@ public class HostTests
         world.KeepAlive(world.CreateObject("kept"));
         world.Step(0.016f);
 
-        DesktopHost.Shutdown(world, world.Log);
+        world.ShutDown();
 
         Assert.Equal(1, settings.GetInt("saved"));
         Assert.Equal(1, settings.FlushCount);

@@ -53,12 +53,23 @@ public class PointerScriptTests
     [InlineData("0.5 drag 0 0 1 1 0", 1, "drag time 0 must be above 0")]
     [InlineData("0.5 drag 0 0 1 1", 1, "'drag' needs")]
     [InlineData("0.5 down 1 Infinity", 1, "y 'Infinity' is not a number")]
+    [InlineData("0.2 down 0 0\n0.5 drag 0 0 100 100 1e30", 2, "drag time 1e30 is longer than the 600 s a drag may last")]
     public void A_bad_line_fails_with_its_number(string text, int line, string message)
     {
         var e = Assert.Throws<PointerScriptException>(() => PointerScript.Parse(text, "drag.txt"));
         Assert.Equal(line, e.Line);
         Assert.StartsWith($"drag.txt:{line}: ", e.Message);
         Assert.Contains(message, e.Message);
+    }
+
+    [Fact]
+    public void A_script_asking_for_more_events_than_a_replay_needs_fails_at_the_line_that_crosses_the_bound()
+    {
+        // each line is a long but allowed drag of 15,001 events; the 14th crosses 200,000
+        var text = string.Join("\n", Enumerable.Range(0, 20).Select(i => $"{i * 600} drag 0 0 1 1 500"));
+        var e = Assert.Throws<PointerScriptException>(() => PointerScript.Parse(text, "long.txt"));
+        Assert.Equal(14, e.Line);
+        Assert.Contains("more than 200000 events", e.Message);
     }
 
     [Fact]

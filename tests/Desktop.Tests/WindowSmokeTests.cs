@@ -4,6 +4,8 @@ using System.Text.Json;
 using SkiaSharp;
 using Plumvale.Engine.Desktop;
 
+using static Plumvale.Desktop.Tests.GameRunner;
+
 namespace Plumvale.Desktop.Tests;
 
 /// <summary>A test that runs only when PLUMVALE_SMOKE=1 or CI=true: it needs a display (or Xvfb to start one).</summary>
@@ -17,6 +19,15 @@ public sealed class SmokeFactAttribute : FactAttribute
     public static bool Enabled =>
         Environment.GetEnvironmentVariable("PLUMVALE_SMOKE") == "1"
         || string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
+}
+
+/// <summary>A table of window smoke cases, switched on as <see cref="SmokeFactAttribute"/> is.</summary>
+public sealed class SmokeTheoryAttribute : TheoryAttribute
+{
+    public SmokeTheoryAttribute()
+    {
+        if (!SmokeFactAttribute.Enabled) Skip = "the window smoke test runs with PLUMVALE_SMOKE=1 or CI=true";
+    }
 }
 
 /// <summary>Runs the built game (src/Plumvale's output) as a process, as CI and reviewers do.</summary>
@@ -158,14 +169,17 @@ public class WindowSmokeTests
         return sum / n;
     }
 
-    private static string ScriptsDir()
+    [SmokeFact]
+    public void A_start_says_in_one_line_of_its_own_that_there_is_no_sound_and_nothing_more_about_audio()
     {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "tests", "Desktop.Tests", "Scripts");
-            if (Directory.Exists(candidate)) return candidate;
-        }
-        throw new DirectoryNotFoundException("tests/Desktop.Tests/Scripts");
+        using var tmp = new TempDir();
+        using var display = Display.Ensure();
+        var run = RunGame(display.Name, tmp.Path, "--scene", "MainMenu", "--quit-after", "0.3", "--data-dir", Path.Combine(tmp.Path, "data"));
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
+        var lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        // the sound library's own lines (ALSA's, Raylib's AUDIO warnings) never show, with a device or without
+        Assert.DoesNotContain(lines, l => l.StartsWith("ALSA lib", StringComparison.Ordinal) || l.Contains("AUDIO:", StringComparison.Ordinal));
+        Assert.True(lines.Count(l => l.Contains("audio", StringComparison.OrdinalIgnoreCase)) <= 1, run.Output);
     }
 
     [Fact]
@@ -201,112 +215,5 @@ public class WindowSmokeTests
                 if (c.Red > 180 && c.Green < 100 && c.Blue < 100) red++;
             }
         return red > 40;
-    }
-
-    private sealed record Run(int ExitCode, string Output);
-
-    private static Run RunGame(string? display, string workDir, params string[] args)
-    {
-        // A virtual display that is briefly out of connections refuses the window now and then when
-        // games start back to back; that is the machine, not the game, so such a start is tried again.
-        for (var attempt = 1; ; attempt++)
-        {
-            var run = RunGameOnce(display, workDir, args);
-            if (attempt == 3 || !run.Output.Contains("Failed to open display", StringComparison.Ordinal)) return run;
-            Thread.Sleep(500);
-        }
-    }
-
-    private static Run RunGameOnce(string? display, string workDir, string[] args)
-    {
-        var dll = GameDll();
-        var psi = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
-        {
-            WorkingDirectory = workDir,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        psi.ArgumentList.Add(dll);
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        if (display != null) psi.Environment["DISPLAY"] = display;
-        else psi.Environment.Remove("DISPLAY");
-        psi.Environment.Remove("PLUMVALE_CONTENT");
-        psi.Environment["XDG_CACHE_HOME"] = Path.Combine(workDir, "cache");
-        using var p = Process.Start(psi)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(TimeSpan.FromSeconds(120)))
-        {
-            p.Kill(entireProcessTree: true);
-            throw new TimeoutException("the game did not quit within 120 s\n" + stderr.Result);
-        }
-        var err = string.Join('\n', stderr.Result.Split('\n').Where(l => !l.StartsWith("ALSA lib", StringComparison.Ordinal)));
-        return new Run(p.ExitCode, stdout.Result + err);
-    }
-
-    /// <summary>src/Plumvale's build output, in the same configuration as this test assembly.</summary>
-    private static string GameDll()
-    {
-        var testDir = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-        var tfm = testDir.Name;
-        var config = testDir.Parent!.Name;
-        for (var dir = testDir; dir != null; dir = dir.Parent)
-        {
-            if (!File.Exists(Path.Combine(dir.FullName, "Plumvale.slnx"))) continue;
-            var dll = Path.Combine(dir.FullName, "src", "Plumvale", "bin", config, tfm, "Plumvale.dll");
-            Assert.True(File.Exists(dll), $"build src/Plumvale first: {dll} is missing");
-            return dll;
-        }
-        throw new InvalidOperationException("the repository root (Plumvale.slnx) is not above " + testDir.FullName);
-    }
-
-    /// <summary>The display to use: $DISPLAY, or an Xvfb started here for the test.</summary>
-    private sealed class Display : IDisposable
-    {
-        private readonly Process? _xvfb;
-
-        private Display(string name, Process? xvfb)
-        {
-            Name = name;
-            _xvfb = xvfb;
-        }
-
-        public string Name { get; }
-
-        public static Display Ensure()
-        {
-            var existing = Environment.GetEnvironmentVariable("DISPLAY");
-            if (!string.IsNullOrEmpty(existing)) return new Display(existing, null);
-            for (var n = 150; n < 200; n++)
-            {
-                if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
-                Process xvfb;
-                try
-                {
-                    xvfb = Process.Start(new ProcessStartInfo("Xvfb", $":{n} -screen 0 1280x720x24 -nolisten tcp -noreset")
-                    {
-                        UseShellExecute = false,
-                        RedirectStandardError = true,
-                        RedirectStandardOutput = true,
-                    })!;
-                }
-                catch (System.ComponentModel.Win32Exception)
-                {
-                    throw new InvalidOperationException("DISPLAY is not set and Xvfb is not installed (apt-get install xvfb)");
-                }
-                for (var i = 0; i < 50 && !File.Exists($"/tmp/.X11-unix/X{n}") && !xvfb.HasExited; i++) Thread.Sleep(100);
-                if (!xvfb.HasExited) return new Display($":{n}", xvfb);
-            }
-            throw new InvalidOperationException("could not start Xvfb on a free display");
-        }
-
-        public void Dispose()
-        {
-            if (_xvfb is not { HasExited: false } p) return;
-            // SIGTERM, so Xvfb removes its lock file and socket.
-            using (var kill = Process.Start(new ProcessStartInfo("kill", p.Id.ToString()) { UseShellExecute = false })) kill?.WaitForExit(5000);
-            if (!p.WaitForExit(5000)) p.Kill();
-        }
     }
 }

@@ -243,7 +243,7 @@ def eyes_open(p, big=False):
     for s in (-1, 1):
         x = s * p['eye_dx']
         out += el('ellipse', cx=x, cy=hc, rx=rx, ry=ry, fill=O)
-        out += el('circle', cx=x + 2.5, cy=hc - ry * 0.4, r=rx * 0.38, fill='#ffffff')
+        out += el('circle', cx=x + 2.5, cy=hc - ry * 0.4, r=rx * 0.38, fill=WHITE)
     return out
 
 
@@ -266,8 +266,8 @@ def face_mouth_small(p):
 
 def cheeks(p):
     hc = p['hc'] + p['eye_dy'] + 16
-    return (el('ellipse', cx=-p['eye_dx'] - 12, cy=hc, rx=10, ry=6, fill='#ff7f8e', opacity='0.45')
-            + el('ellipse', cx=p['eye_dx'] + 12, cy=hc, rx=10, ry=6, fill='#ff7f8e', opacity='0.45'))
+    return (el('ellipse', cx=-p['eye_dx'] - 12, cy=hc, rx=10, ry=6, fill=ROSE, opacity='0.45')
+            + el('ellipse', cx=p['eye_dx'] + 12, cy=hc, rx=10, ry=6, fill=ROSE, opacity='0.45'))
 
 
 def brows(p, kind):
@@ -297,14 +297,14 @@ def face(p, kind):
     elif kind == 'laugh':
         out += face_closed_eyes(p) + brows(p, 'up')
         out += P('M-17,%s L17,%s Q16,%s 0,%s Q-16,%s -17,%s Z' % (f(m - 7), f(m - 7), f(m + 14), f(m + 15), f(m + 14), f(m - 7)),
-                 '#9c2f4e', sw=sw * 0.8, shade=False)
-        out += el('path', d='M-8,%s Q0,%s 8,%s Q0,%s -8,%s Z' % (f(m + 9), f(m + 2), f(m + 9), f(m + 14), f(m + 9)), fill='#f4849a')
-        out += el('rect', x=-12, y=m - 6, width=24, height=5, rx=2, fill='#ffffff')
+                 BERRY, sw=sw * 0.8, shade=False)
+        out += el('path', d='M-8,%s Q0,%s 8,%s Q0,%s -8,%s Z' % (f(m + 9), f(m + 2), f(m + 9), f(m + 14), f(m + 9)), fill=FLAMINGO)
+        out += el('rect', x=-12, y=m - 6, width=24, height=5, rx=2, fill=WHITE)
     elif kind == 'sleepy':
         out += face_closed_eyes(p, sleepy=True) + brows(p, 'soft') + face_mouth_small(p)
     elif kind == 'surprised':
         out += eyes_open(p, big=True) + brows(p, 'up')
-        out += E(0, m + 2, 8, 10, '#9c2f4e', sw=sw * 0.8, shade=False)
+        out += E(0, m + 2, 8, 10, BERRY, sw=sw * 0.8, shade=False)
     elif kind == 'sad':
         out += eyes_open(p) + brows(p, 'sad')
         out += stroke_path('M-11,%s Q0,%s 11,%s' % (f(m + 6), f(m - 5), f(m + 6)), w=sw * 0.8)
@@ -316,7 +316,7 @@ def face(p, kind):
     elif kind == 'silly':
         out += eyes_open(p) + brows(p, 'angry')
         out += stroke_path('M-13,%s Q0,%s 13,%s' % (f(m), f(m + 3), f(m)), w=sw * 0.8)
-        out += P('M-7,%s L7,%s L7,%s Q0,%s -7,%s Z' % (f(m + 1), f(m + 1), f(m + 9), f(m + 18), f(m + 9)), '#f4849a', sw=sw * 0.7, shade=False)
+        out += P('M-7,%s L7,%s L7,%s Q0,%s -7,%s Z' % (f(m + 1), f(m + 1), f(m + 9), f(m + 18), f(m + 9)), FLAMINGO, sw=sw * 0.7, shade=False)
     return out
 
 
@@ -342,11 +342,11 @@ def mouths(p):
     m = p['hc'] + p['mouth_dy']
     sw = p['sw']
     chew = (P('M-19,%s Q-20,%s 0,%s Q20,%s 19,%s Q18,%s 0,%s Q-18,%s -19,%s Z' % (
-        f(m - 2), f(m - 12), f(m - 11), f(m - 12), f(m - 2), f(m + 14), f(m + 15), f(m + 14), f(m - 2)), '#9c2f4e', sw=sw * 0.8, shade=False)
-        + el('path', d='M-10,%s Q0,%s 10,%s Q0,%s -10,%s Z' % (f(m + 8), f(m), f(m + 8), f(m + 14), f(m + 8)), fill='#f4849a')
-        + el('rect', x=-9, y=m - 10, width=18, height=5, rx=2, fill='#ffffff')
-        + el('circle', cx=-26, cy=m - 2, r=6, fill='#ff7f8e', opacity='0.5')
-        + el('circle', cx=26, cy=m - 2, r=6, fill='#ff7f8e', opacity='0.5'))
+        f(m - 2), f(m - 12), f(m - 11), f(m - 12), f(m - 2), f(m + 14), f(m + 15), f(m + 14), f(m - 2)), BERRY, sw=sw * 0.8, shade=False)
+        + el('path', d='M-10,%s Q0,%s 10,%s Q0,%s -10,%s Z' % (f(m + 8), f(m), f(m + 8), f(m + 14), f(m + 8)), fill=FLAMINGO)
+        + el('rect', x=-9, y=m - 10, width=18, height=5, rx=2, fill=WHITE)
+        + el('circle', cx=-26, cy=m - 2, r=6, fill=ROSE, opacity='0.5')
+        + el('circle', cx=26, cy=m - 2, r=6, fill=ROSE, opacity='0.5'))
     drink = (P('M-16,%s Q-18,%s 0,%s Q18,%s 16,%s Q18,%s 0,%s Q-18,%s -16,%s Z' % (
         f(m), f(m - 14), f(m - 12), f(m - 14), f(m), f(m + 14), f(m + 12), f(m + 14), f(m)), '#e0566f', sw=sw * 0.8)
         + el('ellipse', cx=0, cy=m, rx=6, ry=4, fill='#6e1f38'))
@@ -404,7 +404,7 @@ def pattern(kind, col, p, x0, y0, w, h):
     """Pattern drawn inside a clip (a garment's body)."""
     out = ''
     if kind == 'stripes':
-        cols = ['#e8544e', '#f39c34', '#f5d142', '#5cbf6a', '#4aa3df', '#8e6bd1']
+        cols = ['#e8544e', TANGERINE, SUN, GREEN, BLUE_DEEP, '#8e6bd1']
         bh = h / 8
         for i in range(10):
             out += el('rect', x=x0, y=y0 + i * bh, width=w, height=bh + 0.5, fill=cols[i % 6])
@@ -423,8 +423,8 @@ def pattern(kind, col, p, x0, y0, w, h):
             out += el('rect', x=i * 24, y=y0, width=10, height=h, fill=lt(col, 0.4), opacity='0.7')
             out += el('rect', x=x0, y=y0 + (i + 6) * 24, width=w, height=10, fill=lt(col, 0.4), opacity='0.7')
     elif kind == 'crown':
-        out += el('path', d=star_path(0, y0 + h * 0.45, 14, 6), fill='#f5d142', stroke=O, stroke_width=3)
-        out += el('rect', x=x0, y=y0 + h * 0.8, width=w, height=8, fill='#f5d142')
+        out += el('path', d=star_path(0, y0 + h * 0.45, 14, 6), fill=SUN, stroke=O, stroke_width=3)
+        out += el('rect', x=x0, y=y0 + h * 0.8, width=w, height=8, fill=SUN)
     elif kind == 'gem':
         out += el('path', d='M0,%s L12,%s L0,%s L-12,%s Z' % (f(y0 + h * 0.3), f(y0 + h * 0.45), f(y0 + h * 0.6), f(y0 + h * 0.45)),
                   fill='#7fd6e8', stroke=O, stroke_width=3)
@@ -433,8 +433,8 @@ def pattern(kind, col, p, x0, y0, w, h):
             cy = y0 + h * y
             for k in range(5):
                 a = math.radians(k * 72)
-                out += el('circle', cx=x + math.cos(a) * 5, cy=cy + math.sin(a) * 5, r=4, fill='#ffffff', opacity='0.85')
-            out += el('circle', cx=x, cy=cy, r=3, fill='#f5d142')
+                out += el('circle', cx=x + math.cos(a) * 5, cy=cy + math.sin(a) * 5, r=4, fill=WHITE, opacity='0.85')
+            out += el('circle', cx=x, cy=cy, r=3, fill=SUN)
     elif kind == 'hearts':
         for (x, y) in [(-26, 0.3), (22, 0.5), (-8, 0.72), (30, 0.85), (-36, 0.9)]:
             cy = y0 + h * y
@@ -554,37 +554,37 @@ def folded(kind, col, pat, trim=None, small=False):
 
 # ---------------------------------------------------------------- garment catalogue
 ADULT_SHIRTS = [  # name, colour, pattern, collar
-    ('greenshirt', '#4fb36b', None, 'polo'),
-    ('lightgreenshirt', '#a6dc7a', 'dots', None),
-    ('rainbowshirt', '#f39c34', 'stripes', None),
-    ('tshirt', '#fbf4e6', 'band', None),
+    ('greenshirt', EMERALD, None, 'polo'),
+    ('lightgreenshirt', LIME, 'dots', None),
+    ('rainbowshirt', TANGERINE, 'stripes', None),
+    ('tshirt', LINEN, 'band', None),
     ('lightblueshirt', '#8fd0f2', None, 'pocket'),
-    ('plumshirt', '#a86cc9', 'hstripe', None),
-    ('orangeshirt', '#f7883f', 'check', 'polo'),
+    ('plumshirt', PURPLE, 'hstripe', None),
+    ('orangeshirt', ORANGE, 'check', 'polo'),
 ]
 ADULT_PANTS = [('bluepant', '#4a73c2'), ('brownpant', '#9b6a43'), ('greypant', '#7c7f93'), ('blackpant', '#4a3f55'),
                ('tealpant', '#2f9c95')]
 ADULT_FROGS = [  # name, colour, pattern, trim
-    ('blackfrog', '#4d4059', 'dots', '#f5d142'),
-    ('greenfrog', '#5cbf6a', 'flowers', '#fbf4e6'),
-    ('redfrog', '#e0504e', 'dots', '#fbf4e6'),
-    ('yellowfrog', '#f5c842', 'flowers', '#ef7f45'),
-    ('bluefrog', '#4aa3df', 'hearts', '#fbf4e6'),
-    ('pinkfrog', '#f28bb3', 'flowers', '#a86cc9'),
+    ('blackfrog', DUSK, 'dots', SUN),
+    ('greenfrog', GREEN, 'flowers', LINEN),
+    ('redfrog', RED, 'dots', LINEN),
+    ('yellowfrog', GOLD, 'flowers', PUMPKIN),
+    ('bluefrog', BLUE_DEEP, 'hearts', LINEN),
+    ('pinkfrog', PINK, 'flowers', PURPLE),
 ]
 CHILD_TOPS = [
     ('bluebabystanding', '#4a8fdf', 'hstripe', None),
-    ('rainbowbabystanding', '#f39c34', 'stripes', None),
+    ('rainbowbabystanding', TANGERINE, 'stripes', None),
     ('skybluebabystanding', '#9ad8f5', 'dots', None),
-    ('whitebluebabystanding', '#fbf4e6', 'hstripe_blue', None),
-    ('yellowbabystanding', '#f5d142', None, 'pocket'),
-    ('kstanding', '#d9483b', 'crown', None),
+    ('whitebluebabystanding', LINEN, 'hstripe_blue', None),
+    ('yellowbabystanding', SUN, None, 'pocket'),
+    ('kstanding', BRICK, 'crown', None),
     ('qstanding', '#9b6bd6', 'gem', None),
 ]
 CHILD_PANTS = [('bluebabyshorts', '#3f6fb8', True), ('redbabypants', '#d65a4a', False),
-               ('greenbabyshorts', '#4fa865', True), ('denimbabypants', '#5b7fc4', False)]
-CHILD_FROGS = [('pinkbabyfrog', '#f28bb3', 'hearts', '#fbf4e6'), ('purplebabyfrog', '#a57de0', 'flowers', '#f5d142'),
-               ('mintbabyfrog', '#7fd6b9', 'dots', '#f28bb3')]
+               ('greenbabyshorts', FERN, True), ('denimbabypants', '#5b7fc4', False)]
+CHILD_FROGS = [('pinkbabyfrog', PINK, 'hearts', LINEN), ('purplebabyfrog', VIOLET, 'flowers', SUN),
+               ('mintbabyfrog', MINT, 'dots', PINK)]
 
 OUTFITS = {
     'man1': ('greenshirt', 'bluepant'), 'man2': ('orangeshirt', 'greypant'),
@@ -608,7 +608,7 @@ def garment_pattern_hook():
         if kind == 'hstripe_blue':
             out = ''
             for i in range(0, 12, 2):
-                out += el('rect', x=x0, y=y0 + i * 14, width=w, height=7, fill='#5fa8e8')
+                out += el('rect', x=x0, y=y0 + i * 14, width=w, height=7, fill=BLUE)
             return out
         return orig(kind, col, p, x0, y0, w, h)
     return pattern2
@@ -626,12 +626,18 @@ def crop(path, box, body):
     return save(path, w, h, body, x0, y0)
 
 
-def build():
+def measure():
+    """The rig's part boxes, which previews of other groups need without drawing the characters."""
     for p in (ADULT, CHILD):
-        b = boxes(p)
+        RIG[p['cls']] = boxes(p)
+
+
+def build():
+    measure()
+    for p in (ADULT, CHILD):
+        b = RIG[p['cls']]
         cls = p['cls']
         g = 'characters/' + ('adults' if cls == 'adult' else 'children')
-        RIG[cls] = b
         # garments
         if cls == 'adult':
             for name, col, pat, collar in ADULT_SHIRTS:

@@ -2,10 +2,12 @@
 import os
 import re
 
+from palette import *
+
 ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), '..', '..'))
 SPRITES = os.path.join(ROOT, 'content', 'sprites')
 
-O = '#3b2a4a'          # outline plum
+O = OUTLINE             # outline plum
 SW = 5                 # default outline width
 
 _names = {}
@@ -14,8 +16,28 @@ registry = {}          # sprite path -> (w, h)
 
 
 def nid(prefix='c'):
+    """A fresh id while drawing. Ids are numbered again per file when it is written (see save),
+    so a file's ids never depend on what was drawn before it."""
     _ids[0] += 1
     return '%s%d' % (prefix, _ids[0])
+
+
+_ID = re.compile(r'\bid="([^"]+)"')
+
+
+def renumber_ids(body, prefix='c'):
+    """Renames every id of an SVG body to prefix1, prefix2, ... in order of appearance, with its uses."""
+    names = {}
+    for m in _ID.finditer(body):
+        names.setdefault(m.group(1), '%s%d' % (prefix, len(names) + 1))
+    if not names:
+        return body
+
+    def swap(m):
+        return m.group(1) + names.get(m.group(2), m.group(2)) + m.group(3)
+    body = re.sub(r'(\bid=")([^"]+)(")', swap, body)
+    body = re.sub(r'(url\(#)([^)]+)(\))', swap, body)
+    return re.sub(r'(href="#)([^"]+)(")', swap, body)
 
 
 def f(v):
@@ -52,7 +74,7 @@ def dk(c, t=0.22):
 
 
 def lt(c, t=0.35):
-    return mix(c, '#ffffff', t)
+    return mix(c, WHITE, t)
 
 
 def shape(tag, fill, sw=SW, shade=True, off=(-9, -9), stroke=O, extra='', **a):
@@ -156,7 +178,7 @@ def save(path, w, h, body, x0=0, y0=0):
         raise SystemExit('no text or images allowed: ' + path)
     full = os.path.join(SPRITES, path + '.svg')
     os.makedirs(os.path.dirname(full), exist_ok=True)
-    doc = svg_doc(w, h, body, x0, y0)
+    doc = svg_doc(w, h, renumber_ids(body), x0, y0)
     with open(full, 'w') as fh:
         fh.write(doc)
     registry[path] = (int(round(w)), int(round(h)))
@@ -164,16 +186,25 @@ def save(path, w, h, body, x0=0, y0=0):
 
 
 def inner_of(path):
-    """The drawing inside a written sprite, for composing previews."""
+    """The drawing inside a written sprite, for composing; its ids are made unique to this use."""
     with open(os.path.join(SPRITES, path + '.svg')) as fh:
         s = fh.read()
     m = re.match(r'<svg[^>]*>(.*)</svg>\s*$', s, re.S)
-    return m.group(1)
+    return renumber_ids(m.group(1), nid('u') + '_')
+
+
+def size_of(path):
+    """A sprite's size: from this run, else from its file (a sprite of a group not drawn now)."""
+    if path not in registry:
+        with open(os.path.join(SPRITES, path + '.svg')) as fh:
+            m = re.match(r'<svg[^>]*width="(\d+)" height="(\d+)"', fh.read())
+        return int(m.group(1)), int(m.group(2))
+    return registry[path]
 
 
 def place(path, cx, cy, scale=1.0, rot=0, flip=False):
     """Place a sprite by its centre at (cx, cy) in SVG (y-down) coordinates."""
-    w, h = registry[path]
+    w, h = size_of(path)
     t = 'translate(%s %s)' % (f(cx), f(cy))
     if rot:
         t += ' rotate(%s)' % f(rot)

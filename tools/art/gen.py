@@ -1,15 +1,38 @@
-"""Writes every sprite under content/sprites and the previews under tools/art/preview."""
+"""Writes the game's sprites under content/sprites, one group at a time or all of them.
+
+    python3 tools/art/gen.py              # every group, then the previews under tools/art/preview
+    python3 tools/art/gen.py house        # only the house's sprites (and its preview)
+    python3 tools/art/gen.py --list       # the groups
+
+Each group is one module (or a few) and owns the sprites it writes; tools/art/written/<group>.txt
+lists them. Regenerating a group rewrites its own sprites, removes the ones it no longer draws and
+touches no other file. Ids inside an SVG are numbered per file, so adding a sprite changes no
+other sprite. Colours come from palette.py by name. A new location group adds its module (e.g.
+castle.py with a build() that calls save()) to GROUPS below.
+"""
 import os, sys
 sys.path.insert(0, os.path.dirname(__file__))
 from common import *
-import chars, rig, kitchen, items, ui, garden, town
+import chars, rig, kitchen, items, ui, garden, house, haunted, adkit, castle, town
 
-PREV = os.path.join(os.path.dirname(__file__), 'preview')
-# The sprites written by the last run; hand-drawn sprites in the same folders are not in it and stay.
-MANIFEST = os.path.join(os.path.dirname(__file__), 'written.txt')
+HERE = os.path.dirname(__file__)
+PREV = os.path.join(HERE, 'preview')
+# The sprites each group wrote last time; hand-drawn sprites in the same folders are in no list and stay.
+MANIFESTS = os.path.join(HERE, 'written')
+
+GROUPS = {
+    'characters': [chars.build],
+    'house': [kitchen.build, garden.build, house.build],
+    'items': [items.build, items.props],
+    'shell': [ui.build],
+    'haunted': [haunted.build],
+    'adkit': [adkit.build],
+    'castle': [castle.build],
+    'town': [town.build],
+}
 
 
-def write_preview(name, w, h, body, bg='#ffffff'):
+def write_preview(name, w, h, body, bg=WHITE):
     os.makedirs(PREV, exist_ok=True)
     doc = svg_doc(w, h, el('rect', x=0, y=0, width=w, height=h, fill=bg) + body)
     with open(os.path.join(PREV, name + '.svg'), 'w') as fh:
@@ -64,40 +87,64 @@ def contact_sheet(name, paths, cell=200, cols=10):
     write_preview(name, cols * cell, rows * cell, body)
 
 
-def main():
-    chars.build()
-    kitchen.build()
-    items.build()
-    ui.build()
-    # Last, so the clip ids of the sprites drawn before stay as they were.
-    items.props()
-    garden.build()
-    town.build()
-    char_sheet()
-    kitchen_scene()
-    contact_sheet('props', [k for k in registry if not k.startswith('characters') and k != 'kitchen/kitchen_bg' and k != 'garden/garden_bg' and not k.startswith('town/') and k != 'ui/character_panel'])
-    contact_sheet('garments', [k for k in registry if k.startswith('characters/') and '/faces/' not in k and k.count('/') == 3])
-    contact_sheet('faces', [k for k in registry if '/faces/' in k or k.endswith('_blink') or k.endswith('_sleep')], cell=260)
-    drop_stale_sprites()
-    print(len(registry), 'sprites')
+def build_group(group):
+    """Draws one group's sprites and returns the paths it wrote."""
+    before = set(registry)
+    for build in GROUPS[group]:
+        build()
+    return sorted(set(registry) - before)
 
 
-def drop_stale_sprites():
-    """Removes the sprites the last run wrote and this one did not, then records this run's."""
-    if os.path.exists(MANIFEST):
-        with open(MANIFEST) as fh:
+def previews(groups):
+    if not chars.RIG:
+        chars.measure()
+    if 'characters' in groups:
+        char_sheet()
+    if 'house' in groups:
+        kitchen_scene()
+    if len(groups) == len(GROUPS):
+        contact_sheet('props', [k for k in registry if not k.startswith('characters') and k != 'kitchen/kitchen_bg' and k != 'garden/garden_bg' and k != 'ui/character_panel'])
+        contact_sheet('garments', [k for k in registry if k.startswith('characters/') and '/faces/' not in k and k.count('/') == 3])
+        contact_sheet('faces', [k for k in registry if '/faces/' in k or k.endswith('_blink') or k.endswith('_sleep')], cell=260)
+
+
+def drop_stale_sprites(group, written):
+    """Removes the sprites this group wrote last time and not now, then records this run's."""
+    manifest = os.path.join(MANIFESTS, group + '.txt')
+    if os.path.exists(manifest):
+        with open(manifest) as fh:
             for path in fh.read().split():
-                if path not in registry and os.path.exists(os.path.join(SPRITES, path + '.svg')):
+                if path not in written and os.path.exists(os.path.join(SPRITES, path + '.svg')):
                     os.remove(os.path.join(SPRITES, path + '.svg'))
-    with open(MANIFEST, 'w') as fh:
-        fh.write(''.join(p + '\n' for p in sorted(registry)))
+    os.makedirs(MANIFESTS, exist_ok=True)
+    with open(manifest, 'w') as fh:
+        fh.write(''.join(p + '\n' for p in written))
 
 
+def main(argv):
+    if '--list' in argv:
+        print(' '.join(GROUPS))
+        return
+    groups = argv or list(GROUPS)
+    unknown = [g for g in groups if g not in GROUPS]
+    if unknown:
+        raise SystemExit('unknown group %s (groups: %s)' % (', '.join(unknown), ' '.join(GROUPS)))
+    for group in groups:
+        written = build_group(group)
+        drop_stale_sprites(group, written)
+        print(group, len(written), 'sprites')
+    previews(groups)
+    write_docs(groups)
 
 
+def write_docs(groups):
+    if 'characters' in groups:
+        write_rig_doc()
+    if 'house' in groups:
+        write_kitchen_doc()
 
 
-def write_docs():
+def write_rig_doc():
     L = ['# Character rig', '',
          'Coordinates are canvas units of the 1920 x 1080 screen at character scale 1, origin at the character root',
          '(the hip centre), **+y up**. A position is the centre of the part sprite (its native size is the file\'s',
@@ -149,6 +196,9 @@ def write_docs():
               '- Seated, the seat surface is at about y = %s (just under the thighs).' % f(-(p['knee_y'] * 0.3 + 6)), '']
     with open(os.path.join(SPRITES, 'characters', 'RIG.md'), 'w') as fh:
         fh.write('\n'.join(L))
+
+
+def write_kitchen_doc():
     K = ['# Kitchen layout', '', 'Suggested centres of the kitchen sprites on the 1920 x 1080 screen (pixels, origin top-left, y down),',
          'as composed in the preview. `kitchen_bg` fills the screen.', '', '| sprite | x | y |', '|---|---|---|']
     for path, x, y in kitchen.LAYOUT:
@@ -166,13 +216,5 @@ def write_docs():
         fh.write('\n'.join(K))
 
 
-_main = main
-
-
-def main():
-    _main()
-    write_docs()
-
-
 if __name__ == '__main__':
-    main()
+    main(sys.argv[1:])

@@ -7,81 +7,81 @@ U = 'ui/'
 
 def button(name, col, icon):
     d = C(70, 74, 62, dk(col, 0.3), sw=0, shade=False) + C(70, 66, 62, col, sw=6, off=(-10, -10))
-    d += el('path', d='M30,44 Q50,18 84,16', fill='none', stroke='#ffffff', stroke_width=8, stroke_linecap='round', opacity='0.5')
+    d += el('path', d='M30,44 Q50,18 84,16', fill='none', stroke=WHITE, stroke_width=8, stroke_linecap='round', opacity='0.5')
     save(U + name, 140, 140, d + icon)
 
 
-W = '#ffffff'
+W = WHITE
 
 
 def icons():
-    button('btn_home', '#f28b8b', P('M70,30 L110,66 L98,66 L98,100 L42,100 L42,66 L30,66Z', W, sw=5, shade=False) + R(60, 74, 20, 26, '#f28b8b', rx=4, sw=4, shade=False))
-    button('btn_menu', '#7fc8e8', ''.join(R(38, y, 64, 12, W, rx=6, sw=4, shade=False) for y in (40, 60, 80)))
+    button('btn_home', SALMON, P('M70,30 L110,66 L98,66 L98,100 L42,100 L42,66 L30,66Z', W, sw=5, shade=False) + R(60, 74, 20, 26, SALMON, rx=4, sw=4, shade=False))
+    button('btn_menu', SKY, ''.join(R(38, y, 64, 12, W, rx=6, sw=4, shade=False) for y in (40, 60, 80)))
     gear = ''
     for k in range(8):
         a = k * 45
         gear += '<g transform="rotate(%d 70 66)">' % a + R(62, 24, 16, 20, W, rx=4, sw=4, shade=False) + '</g>'
-    button('btn_settings', '#a57de0', gear + C(70, 66, 28, W, sw=5, shade=False) + C(70, 66, 11, '#a57de0', sw=4, shade=False))
+    button('btn_settings', VIOLET, gear + C(70, 66, 28, W, sw=5, shade=False) + C(70, 66, 11, VIOLET, sw=4, shade=False))
     spk = P('M34,54 L50,54 L72,34 L72,98 L50,78 L34,78Z', W, sw=5, shade=False)
-    button('btn_sound_on', '#5cbf6a', spk + stroke_path('M84,50 Q96,66 84,82 M94,40 Q114,66 94,92', w=6))
-    button('btn_sound_off', '#9ea9bb', spk + line(84, 52, 108, 80, w=7) + line(108, 52, 84, 80, w=7))
+    button('btn_sound_on', GREEN, spk + stroke_path('M84,50 Q96,66 84,82 M94,40 Q114,66 94,92', w=6))
+    button('btn_sound_off', SLATE, spk + line(84, 52, 108, 80, w=7) + line(108, 52, 84, 80, w=7))
     # trophy with the letters A and B drawn as shapes
-    tro = P('M40,30 L100,30 L96,66 Q90,86 70,88 Q50,86 44,66Z', '#f5d142', sw=5, shade=False)
+    tro = P('M40,30 L100,30 L96,66 Q90,86 70,88 Q50,86 44,66Z', SUN, sw=5, shade=False)
     tro += stroke_path('M42,38 Q24,40 30,58 Q34,66 46,66 M98,38 Q116,40 110,58 Q106,66 94,66', w=5)
-    tro += R(60, 86, 20, 12, '#f5d142', rx=3, sw=4, shade=False) + R(46, 96, 48, 14, '#f5d142', rx=5, sw=4, shade=False)
+    tro += R(60, 86, 20, 12, SUN, rx=3, sw=4, shade=False) + R(46, 96, 48, 14, SUN, rx=5, sw=4, shade=False)
     tro += stroke_path('M50,70 L57,44 L64,70 M53,61 L61,61', w=4) + stroke_path('M74,44 L74,70 M74,44 L82,44 Q89,44 89,50 Q89,56 82,56 L74,56 M82,56 Q91,56 91,63 Q91,70 82,70 L74,70', w=4)
-    button('btn_achievements', '#f7883f', tro)
-    cam = R(28, 44, 84, 58, W, rx=12, sw=5, shade=False) + R(52, 34, 36, 14, W, rx=4, sw=4, shade=False) + C(70, 73, 18, '#7fc8e8', sw=5, shade=False) + C(98, 56, 5, '#f28b8b', sw=0, shade=False)
-    button('btn_share', '#4aa3df', cam)
-    button('btn_next', '#f5c842', P('M52,36 L96,66 L52,96Z', W, sw=6, shade=False))
-    button('btn_prev', '#f5c842', P('M88,36 L44,66 L88,96Z', W, sw=6, shade=False))
-    button('btn_close', '#e0504e', line(46, 42, 94, 90, w=18) + line(94, 42, 46, 90, w=18) + line(46, 42, 94, 90, w=8, color=W) + line(94, 42, 46, 90, w=8, color=W))
+    button('btn_achievements', ORANGE, tro)
+    cam = R(28, 44, 84, 58, W, rx=12, sw=5, shade=False) + R(52, 34, 36, 14, W, rx=4, sw=4, shade=False) + C(70, 73, 18, SKY, sw=5, shade=False) + C(98, 56, 5, SALMON, sw=0, shade=False)
+    button('btn_share', BLUE_DEEP, cam)
+    button('btn_next', GOLD, P('M52,36 L96,66 L52,96Z', W, sw=6, shade=False))
+    button('btn_prev', GOLD, P('M88,36 L44,66 L88,96Z', W, sw=6, shade=False))
+    button('btn_close', RED, line(46, 42, 94, 90, w=18) + line(94, 42, 46, 90, w=18) + line(46, 42, 94, 90, w=8, color=W) + line(94, 42, 46, 90, w=8, color=W))
 
 
 def panel():
-    d = R(10, 20, 1900, 204, '#a57de0', rx=60, sw=7, off=(-12, -14))
-    d += el('rect', x=40, y=44, width=1840, height=156, rx=44, fill=lt('#a57de0', 0.35), stroke=O, stroke_width=4)
+    d = R(10, 20, 1900, 204, VIOLET, rx=60, sw=7, off=(-12, -14))
+    d += el('rect', x=40, y=44, width=1840, height=156, rx=44, fill=lt(VIOLET, 0.35), stroke=O, stroke_width=4)
     for x in range(90, 1880, 150):
-        d += el('circle', cx=x, cy=32, r=4, fill='#ffffff', opacity='0.7')
+        d += el('circle', cx=x, cy=32, r=4, fill=WHITE, opacity='0.7')
     save(U + 'character_panel', 1920, 230, d)
 
 
 def sliders():
-    save(U + 'slider_track', 600, 50, R(6, 10, 588, 30, '#e3d7f2', rx=15, sw=5, off=(-6, -6)))
-    save(U + 'slider_fill', 600, 50, R(6, 10, 588, 30, '#5cbf6a', rx=15, sw=5, off=(-6, -6)))
-    save(U + 'slider_knob', 70, 70, C(35, 35, 28, '#f5d142', sw=6) + C(35, 35, 10, '#ffffff', sw=0, shade=False))
-    save(U + 'settings_panel', 800, 520, R(8, 8, 784, 504, '#fff4de', rx=48, sw=7, off=(-12, -12)) + R(40, 40, 720, 440, '#fde6b0', rx=32, sw=4, shade=False))
-    save(U + 'expression_bar', 940, 180, R(8, 8, 924, 150, '#fff4de', rx=70, sw=7, off=(-10, -10)) + P('M450,156 L470,176 L490,156Z', '#fff4de', sw=6, shade=False)
-         + line(452, 156, 488, 156, w=8, color='#fff4de'))
-    save(U + 'expression_slot', 130, 130, C(65, 65, 58, '#bfe8f7', sw=5, off=(-8, -8)))
+    save(U + 'slider_track', 600, 50, R(6, 10, 588, 30, LILAC, rx=15, sw=5, off=(-6, -6)))
+    save(U + 'slider_fill', 600, 50, R(6, 10, 588, 30, GREEN, rx=15, sw=5, off=(-6, -6)))
+    save(U + 'slider_knob', 70, 70, C(35, 35, 28, SUN, sw=6) + C(35, 35, 10, WHITE, sw=0, shade=False))
+    save(U + 'settings_panel', 800, 520, R(8, 8, 784, 504, VANILLA, rx=48, sw=7, off=(-12, -12)) + R(40, 40, 720, 440, BUTTER, rx=32, sw=4, shade=False))
+    save(U + 'expression_bar', 940, 180, R(8, 8, 924, 150, VANILLA, rx=70, sw=7, off=(-10, -10)) + P('M450,156 L470,176 L490,156Z', VANILLA, sw=6, shade=False)
+         + line(452, 156, 488, 156, w=8, color=VANILLA))
+    save(U + 'expression_slot', 130, 130, C(65, 65, 58, SKY_LIGHT, sw=5, off=(-8, -8)))
 
 
 def stars():
-    save(U + 'star', 120, 120, P(star_path(60, 64, 56, 26), '#f5d142', sw=6, off=(-8, -8)) + el('circle', cx=44, cy=48, r=6, fill='#ffffff', opacity='0.8'))
+    save(U + 'star', 120, 120, P(star_path(60, 64, 56, 26), SUN, sw=6, off=(-8, -8)) + el('circle', cx=44, cy=48, r=6, fill=WHITE, opacity='0.8'))
     bar = R(6, 10, 548, 96, '#7a4fb0', rx=48, sw=6, off=(-8, -8))
     for i in range(6):
         bar += el('path', d=star_path(60 + i * 88, 58, 34, 16), fill='#5d3a8c', stroke=O, stroke_width=4, stroke_linejoin='round')
     save(U + 'star_bar', 560, 116, bar)
     save(U + 'star_slot_empty', 76, 76, el('path', d=star_path(38, 40, 34, 16), fill='#5d3a8c', stroke=O, stroke_width=4, stroke_linejoin='round'))
-    save(U + 'star_slot_filled', 76, 76, P(star_path(38, 40, 34, 16), '#f5d142', sw=4, off=(-5, -5)))
+    save(U + 'star_slot_filled', 76, 76, P(star_path(38, 40, 34, 16), SUN, sw=4, off=(-5, -5)))
     rays = ''
     for k in range(12):
         a = math.radians(k * 30)
         rays += el('path', d='M150,150 L%s,%s L%s,%s Z' % (f(150 + math.cos(a - 0.12) * 148), f(150 + math.sin(a - 0.12) * 148), f(150 + math.cos(a + 0.12) * 148), f(150 + math.sin(a + 0.12) * 148)),
                    fill='#fff2a8', opacity='0.7')
     save(U + 'gift_shine', 300, 300, rays)
-    box = R(20, 90, 180, 120, '#e0504e', rx=12, sw=6) + R(8, 62, 204, 40, '#f26b5e', rx=12, sw=6)
-    rib = R(96, 62, 28, 148, '#f5d142', rx=4, sw=5, shade=False)
-    bow = P('M110,62 Q70,10 62,44 Q60,62 110,62Z', '#f5d142', sw=5) + P('M110,62 Q150,10 158,44 Q160,62 110,62Z', '#f5d142', sw=5) + C(110, 60, 10, '#f5c842', sw=4)
+    box = R(20, 90, 180, 120, RED, rx=12, sw=6) + R(8, 62, 204, 40, TOMATO, rx=12, sw=6)
+    rib = R(96, 62, 28, 148, SUN, rx=4, sw=5, shade=False)
+    bow = P('M110,62 Q70,10 62,44 Q60,62 110,62Z', SUN, sw=5) + P('M110,62 Q150,10 158,44 Q160,62 110,62Z', SUN, sw=5) + C(110, 60, 10, GOLD, sw=4)
     save(U + 'giftbox_closed', 220, 216, box + rib + bow)
-    lid = '<g transform="rotate(-24 40 80)">' + R(8, 42, 204, 40, '#f26b5e', rx=12, sw=6) + R(96, 42, 28, 40, '#f5d142', rx=4, sw=5, shade=False) + '</g>'
-    inner = el('rect', x=30, y=96, width=160, height=20, fill='#7a2f2a') + P(star_path(110, 70, 40, 18), '#f5d142', sw=5)
-    save(U + 'giftbox_open', 220, 216, inner + R(20, 100, 180, 110, '#e0504e', rx=12, sw=6) + R(96, 100, 28, 110, '#f5d142', rx=4, sw=5, shade=False) + lid)
-    lock = stroke_path('M26,50 L26,34 Q26,10 46,10 Q66,10 66,34 L66,50', w=18) + stroke_path('M26,50 L26,34 Q26,10 46,10 Q66,10 66,34 L66,50', w=8, color='#c9d3e0')
-    lock += R(10, 46, 72, 54, '#f5c842', rx=14, sw=6) + C(46, 68, 8, O, sw=0, shade=False) + R(43, 70, 6, 16, O, rx=3, sw=0, shade=False)
+    lid = '<g transform="rotate(-24 40 80)">' + R(8, 42, 204, 40, TOMATO, rx=12, sw=6) + R(96, 42, 28, 40, SUN, rx=4, sw=5, shade=False) + '</g>'
+    inner = el('rect', x=30, y=96, width=160, height=20, fill='#7a2f2a') + P(star_path(110, 70, 40, 18), SUN, sw=5)
+    save(U + 'giftbox_open', 220, 216, inner + R(20, 100, 180, 110, RED, rx=12, sw=6) + R(96, 100, 28, 110, SUN, rx=4, sw=5, shade=False) + lid)
+    lock = stroke_path('M26,50 L26,34 Q26,10 46,10 Q66,10 66,34 L66,50', w=18) + stroke_path('M26,50 L26,34 Q26,10 46,10 Q66,10 66,34 L66,50', w=8, color=SILVER)
+    lock += R(10, 46, 72, 54, GOLD, rx=14, sw=6) + C(46, 68, 8, O, sw=0, shade=False) + R(43, 70, 6, 16, O, rx=3, sw=0, shade=False)
     save(U + 'lock_badge', 92, 106, lock)
-    save(U + 'wrap_cover', 200, 200, R(8, 8, 184, 184, '#a57de0', rx=30, sw=6, extra=''.join(el('rect', x=x, y=0, width=18, height=200, fill='#b997ea', transform='rotate(30 100 100)') for x in range(-80, 300, 44)))
-         + R(88, 8, 24, 184, '#f5d142', rx=4, sw=5, shade=False) + R(8, 88, 184, 24, '#f5d142', rx=4, sw=5, shade=False))
+    save(U + 'wrap_cover', 200, 200, R(8, 8, 184, 184, VIOLET, rx=30, sw=6, extra=''.join(el('rect', x=x, y=0, width=18, height=200, fill='#b997ea', transform='rotate(30 100 100)') for x in range(-80, 300, 44)))
+         + R(88, 8, 24, 184, SUN, rx=4, sw=5, shade=False) + R(8, 88, 184, 24, SUN, rx=4, sw=5, shade=False))
 
 
 def build():

@@ -44,7 +44,11 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         _log = log;
         if (openDevice)
         {
+            // Without a device the sound library's own lines would say what the one warning below says.
+            AlsaErrors.Silence();
+            Raylib.SetTraceLogLevel(TraceLogLevel.None);
             Raylib.InitAudioDevice();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             _deviceOpenedHere = true;
             DeviceReady = Raylib.IsAudioDeviceReady();
         }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using Raylib_cs;
 using Plumvale.Engine.Desktop.Audio;
@@ -51,6 +52,11 @@ public sealed class DesktopHost
     /// <summary>Runs the game until the window closes, a screenshot was taken or the quit time came. Returns the exit code.</summary>
     public int Run()
     {
+        // A log-out, a kill or Ctrl+C quits at the end of the frame like closing the window; a second
+        // signal while that quit hangs ends the process the usual way.
+        using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        using var onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+        using var onHup = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         using (var probe = DisplayProbe.Open())
         {
@@ -92,8 +98,16 @@ public sealed class DesktopHost
         try
         {
             OnStart?.Invoke(_world);
-            while (!Raylib.WindowShouldClose())
+            var lifecycle = _world.Lifecycle;
+            while (!lifecycle.QuitRequested)
             {
+                if (Raylib.WindowShouldClose())
+                {
+                    lifecycle.RequestQuit("the window was closed");
+                    break;
+                }
+                // minimised counts as unfocused: both flush the stored settings
+                lifecycle.ReportFocus(Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
                 if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
 
                 var map = new ScreenMapping(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -106,7 +120,12 @@ public sealed class DesktopHost
 
                 // 1. input
                 var input = _world.Input;
-                if (player != null) player.Apply(input, _world.Clock.RealTime + dt);
+                if (player != null)
+                {
+                    var wasFinished = player.Finished;
+                    player.Apply(input, _world.Clock.RealTime + dt);
+                    if (player.Finished && !wasFinished) _log.Info($"input script played to its end at {_world.Clock.RealTime + dt:0.00} s");
+                }
                 else FeedMouse(input, map);
                 if (Raylib.IsKeyPressed(KeyboardKey.Escape)) input.PressBack();
 
@@ -154,7 +173,7 @@ public sealed class DesktopHost
             object? facts = null;
             try { facts = Report?.Invoke(_world); }
             catch (Exception e) { _log.Error($"report: {e.GetType().Name}: {e.Message}"); }
-            Shutdown(_world, _log);
+            _world.ShutDown();
             WriteReport(facts);
             _world.Audio.Backend = null;
         }
@@ -182,16 +201,10 @@ public sealed class DesktopHost
         input.SetPointer(at, held);
     }
 
-    /// <summary>Tears the world down (disabled and destroyed callbacks run, so objects save what they save) and flushes the stored settings.</summary>
-    public static void Shutdown(World world, Log log)
+    private void OnSignal(PosixSignalContext context)
     {
-        foreach (var root in world.Roots.ToList())
-        {
-            try { world.DestroyImmediate(root); }
-            catch (Exception e) { log.Error($"shutting down {root.Path}: {e.GetType().Name}: {e.Message}"); }
-        }
-        try { world.Settings.Flush(); }
-        catch (Exception e) { log.Error($"flushing stored settings on quit: {e.GetType().Name}: {e.Message}"); }
+        context.Cancel = !_world.Lifecycle.QuitRequested;
+        _world.Lifecycle.RequestQuit($"{context.Signal}");
     }
 
     private void WriteReport(object? facts)

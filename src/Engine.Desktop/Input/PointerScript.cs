@@ -34,6 +34,12 @@ public sealed class PointerScript
     /// <summary>Moves per second of a "drag" line.</summary>
     public const float DragRate = 30f;
 
+    /// <summary>The longest a "drag" line may last; each of its seconds becomes <see cref="DragRate"/> events.</summary>
+    public const float MaxDragSeconds = 600f;
+
+    /// <summary>The most events a script may hold, so a script cannot ask for more memory than a replay needs.</summary>
+    public const int MaxEvents = 200_000;
+
     private PointerScript(List<PointerEvent> events) => Events = events;
 
     public IReadOnlyList<PointerEvent> Events { get; }
@@ -83,6 +89,8 @@ public sealed class PointerScript
                     var to = new Vector2(Number(f[4], "x2", file, n), Number(f[5], "y2", file, n));
                     var seconds = Number(f[6], "seconds", file, n);
                     if (!(seconds > 0)) throw new PointerScriptException(file, n, $"drag time {f[6]} must be above 0");
+                    if (seconds > MaxDragSeconds)
+                        throw new PointerScriptException(file, n, $"drag time {f[6]} is longer than the {MaxDragSeconds.ToString(CultureInfo.InvariantCulture)} s a drag may last");
                     events.Add(new PointerEvent(time, PointerAction.Down, from, n));
                     var steps = Math.Max(1, (int)MathF.Ceiling(seconds * DragRate));
                     for (var s = 1; s <= steps; s++)
@@ -95,6 +103,8 @@ public sealed class PointerScript
                 default:
                     throw new PointerScriptException(file, n, $"unknown action '{f[1]}' (down, move, up, drag, back)");
             }
+            if (events.Count > MaxEvents)
+                throw new PointerScriptException(file, n, $"the script holds more than {MaxEvents} events by this line");
         }
         return new PointerScript(events);
     }

@@ -55,6 +55,34 @@ public sealed class SpriteKey
 }
 
 /// <summary>
+/// Scale keys are relative to the object's own scale: a key of 1 is the scale the object was placed
+/// at, so one clip fits a food placed at half size as well as one at full size. The base follows the
+/// object when code sets its scale between samples. An object scaled to nothing takes the keys as
+/// sizes of their own (a glow that grows out of nothing).
+/// </summary>
+internal sealed class AnimatedScale
+{
+    public Axis X, Y;
+
+    internal struct Axis
+    {
+        private bool _known;
+        private float _base, _written, _key;
+
+        /// <summary>The scale for key value <paramref name="key"/>, given the scale the object has now.</summary>
+        public float Scaled(float current, float key)
+        {
+            // Scaled to nothing (hidden until the clip shows it), the keys are sizes of their own.
+            if (!_known) { _base = current != 0f ? current : 1f; _known = true; }
+            else if (current != _written) _base = current == 0f ? 1f : _key != 0f ? current / _key : _base;
+            _key = key;
+            _written = _base * key;
+            return _written;
+        }
+    }
+}
+
+/// <summary>
 /// One animated property of one object: the clip player's own object (empty <see cref="Path"/>)
 /// or a descendant by a path of child names separated by '/'. The target is looked up each time
 /// the clip is sampled, so a child that arrives later (renamed or re-parented) is driven too.
@@ -170,13 +198,15 @@ public sealed class AnimationTrack
             case AnimatedProperty.LocalScaleX:
             {
                 var s = target.LocalScale;
-                if (s.X != v) target.LocalScale = new Vector3(v, s.Y, s.Z);
+                var x = (target.AnimatedScale ??= new AnimatedScale()).X.Scaled(s.X, v);
+                if (s.X != x) target.LocalScale = new Vector3(x, s.Y, s.Z);
                 break;
             }
             case AnimatedProperty.LocalScaleY:
             {
                 var s = target.LocalScale;
-                if (s.Y != v) target.LocalScale = new Vector3(s.X, v, s.Z);
+                var y = (target.AnimatedScale ??= new AnimatedScale()).Y.Scaled(s.Y, v);
+                if (s.Y != y) target.LocalScale = new Vector3(s.X, y, s.Z);
                 break;
             }
             case AnimatedProperty.ColorR:

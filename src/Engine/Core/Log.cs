@@ -12,6 +12,9 @@ public sealed class Log
     public bool Enabled { get; set; } = true;
     public bool ToStderr { get; set; } = true;
 
+    /// <summary>Every line as it is written (level, text); tests and tools collect problems with it.</summary>
+    public event Action<string, string>? Written;
+
     /// <summary>The last lines written, newest last; tests read what was logged.</summary>
     public IReadOnlyList<string> Recent { get { lock (_gate) return _recent.ToArray(); } }
 
@@ -47,6 +50,7 @@ public sealed class Log
                 _fileBytes += text.Length + 1;
             }
         }
+        Written?.Invoke(level, line);
     }
 
     public bool Contains(string fragment) => Recent.Any(l => l.Contains(fragment, StringComparison.Ordinal));

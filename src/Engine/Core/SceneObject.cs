@@ -120,6 +120,9 @@ public sealed class SceneObject
     }
 
     /// <summary>Product of the scales up the parent chain.</summary>
+    /// <summary>The base that animated scale keys are relative to; made when a clip first scales this object.</summary>
+    internal AnimatedScale? AnimatedScale;
+
     public Vector2 LossyScale
     {
         get

@@ -22,6 +22,7 @@ public sealed partial class World
 
         // 1. input
         Input.BeginFrame();
+        MainThread.Drain();
         Ui.Update();
 
         // 2. physics steps, each followed by its contact callbacks
@@ -62,6 +63,7 @@ public sealed partial class World
         InFrame = false;
         Scenes.AfterFrame();
         Audio.Update(Clock.RealDeltaTime);
+        _autoFlush.Update();
         if (_listsDirty) CompactLists();
     }
 

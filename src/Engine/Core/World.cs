@@ -35,6 +35,30 @@ public sealed partial class World
         Audio = new AudioSystem(this);
         Scenes = new SceneManager(this);
         Services = new ServiceRegistry();
+        MainThread = new MainThreadQueue(Log);
+        Lifecycle = new AppLifecycle(Log);
+        Services.Register(Lifecycle);
+        _autoFlush = new SettingsAutoFlush(this);
+    }
+
+    private readonly SettingsAutoFlush _autoFlush;
+
+    /// <summary>Focus changes and the quit request, as the host sees them.</summary>
+    public AppLifecycle Lifecycle { get; }
+
+    /// <summary>
+    /// A clean quit: tears every object down (disabled and destroyed callbacks run, so objects save what
+    /// they save), then flushes the stored settings.
+    /// </summary>
+    public void ShutDown()
+    {
+        foreach (var root in Roots.ToList())
+        {
+            try { DestroyImmediate(root); }
+            catch (Exception e) { Log.Error($"shutting down {root.Path}: {e.GetType().Name}: {e.Message}"); }
+        }
+        try { Settings.Flush(); }
+        catch (Exception e) { Log.Error($"flushing stored settings on quit: {e.GetType().Name}: {e.Message}"); }
     }
 
     public Log Log { get; }
@@ -49,6 +73,9 @@ public sealed partial class World
     public SceneManager Scenes { get; }
     /// <summary>Device and SDK services the host provides (ads, analytics, share, ...).</summary>
     public ServiceRegistry Services { get; }
+
+    /// <summary>Work other threads hand to the next frame.</summary>
+    public MainThreadQueue MainThread { get; }
 
     /// <summary>The world's random source; tests replace it with a seeded one.</summary>
     public Random Random { get; set; } = new();

@@ -79,9 +79,18 @@ public sealed class HeadlessHost
 
     // ---- time ----
 
+    /// <summary>Steps frames; once the game has quit, no more frames run.</summary>
     public void Step(int frames = 1)
     {
-        for (var i = 0; i < frames; i++) World.Step(FrameTime);
+        for (var i = 0; i < frames; i++) StepOnce();
+    }
+
+    private void StepOnce()
+    {
+        if (HasQuit) return;
+        World.Step(FrameTime);
+        // as the window does: a quit asked for during a frame happens at its end
+        if (World.Lifecycle.QuitRequested) Quit();
     }
 
     /// <summary>Runs whole 60 fps frames until at least <paramref name="seconds"/> have passed.</summary>
@@ -91,15 +100,42 @@ public sealed class HeadlessHost
     public bool StepUntil(Func<bool> condition, float maxSeconds = 30f)
     {
         var frames = FramesFor(maxSeconds);
-        for (var i = 0; i < frames; i++)
+        for (var i = 0; i < frames && !HasQuit; i++)
         {
             if (condition()) return true;
-            World.Step(FrameTime);
+            StepOnce();
         }
         return condition();
     }
 
     private static int FramesFor(float seconds) => Math.Max(0, (int)Math.Ceiling(seconds * FramesPerSecond - 1e-3));
+
+    // ---- application focus and quitting ----
+
+    /// <summary>The window loses focus (or is minimised), as the window host reports it; steps one frame.</summary>
+    public void LoseFocus()
+    {
+        World.Lifecycle.ReportFocus(false);
+        Step();
+    }
+
+    /// <summary>The window has focus again; steps one frame.</summary>
+    public void RegainFocus()
+    {
+        World.Lifecycle.ReportFocus(true);
+        Step();
+    }
+
+    /// <summary>True once the game quit (asked to by a behaviour, or <see cref="Quit"/>).</summary>
+    public bool HasQuit { get; private set; }
+
+    /// <summary>Quits cleanly as the window does: the world is torn down and the stored settings flushed.</summary>
+    public void Quit()
+    {
+        if (HasQuit) return;
+        HasQuit = true;
+        World.ShutDown();
+    }
 
     // ---- pointer ----
 

@@ -65,6 +65,14 @@ public sealed partial class PhysicsWorld
         set => _aw.Gravity = new AVec2(value.X, value.Y);
     }
 
+    /// <summary>
+    /// The room moving bodies stay inside, in world units, or none. After each step a dynamic body that
+    /// moves (it falls, or has speed) and whose colliders reach outside is moved back in and loses the
+    /// speed that carried it out, so nothing falls for ever or flies off. Bodies at rest are left where
+    /// code put them (content scrolled out of a strip, say).
+    /// </summary>
+    public Bounds2D? RoomBounds { get; set; }
+
     /// <summary>Physics steps run so far.</summary>
     public int StepCount => _stepIndex;
 
@@ -676,6 +684,7 @@ public sealed partial class PhysicsWorld
                 var fixedPos = new AVec2(b.FreezeX ? bs.FrozenPos.X : p.X, b.FreezeY ? bs.FrozenPos.Y : p.Y);
                 if (fixedPos != p) ab.SetTransformIgnoreContacts(ref fixedPos, ab.Rotation);
             }
+            if (RoomBounds is { } room && ab.BodyType == ABodyType.Dynamic) KeepInside(ab, b, room);
             var pos = ab.Position;
             var angle = ab.Rotation;
             if (pos == bs.LastBodyPos && angle == bs.LastBodyAngle) continue;
@@ -689,6 +698,47 @@ public sealed partial class PhysicsWorld
         }
         // Our own write-back is not a move by code.
         _syncedVersion = _world.TransformVersion;
+    }
+
+    private static void KeepInside(ABody ab, Body2D b, Bounds2D room)
+    {
+        var v = ab.LinearVelocity;
+        if (b.GravityScale == 0f && v.X == 0f && v.Y == 0f) return;
+        var fixtures = ab.FixtureList;
+        if (fixtures.Count == 0) return;
+        ab.GetTransform(out var xf);
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        for (var i = 0; i < fixtures.Count; i++)
+        {
+            var f = fixtures[i];
+            for (var c = 0; c < f.Shape.ChildCount; c++)
+            {
+                f.Shape.ComputeAABB(out AABB box, ref xf, c);
+                minX = MathF.Min(minX, box.LowerBound.X);
+                minY = MathF.Min(minY, box.LowerBound.Y);
+                maxX = MathF.Max(maxX, box.UpperBound.X);
+                maxY = MathF.Max(maxY, box.UpperBound.Y);
+            }
+        }
+        if (minX > maxX) return;
+        var dx = Shift(minX, maxX, room.Min.X, room.Max.X);
+        var dy = Shift(minY, maxY, room.Min.Y, room.Max.Y);
+        if (dx == 0f && dy == 0f) return;
+        var p = ab.Position + new AVec2(dx, dy);
+        ab.SetTransformIgnoreContacts(ref p, ab.Rotation);
+        // The wall or floor takes the speed that pointed out of the room.
+        if (dx != 0f) v.X = 0f;
+        if (dy != 0f) v.Y = 0f;
+        ab.LinearVelocity = v;
+    }
+
+    // How far a span must move to lie inside [lo, hi]; one wider than the room is centred in it.
+    private static float Shift(float min, float max, float lo, float hi)
+    {
+        if (max - min > hi - lo) return (lo + hi) / 2f - (min + max) / 2f;
+        if (min < lo) return lo - min;
+        if (max > hi) return hi - max;
+        return 0f;
     }
 
     private void FindTriggerOverlaps()

@@ -22,6 +22,9 @@ internal sealed class SceneBuilder
     private readonly List<SceneError> _errors = new();
     private readonly List<Fixup> _fixups = new();
     private readonly Dictionary<SlotKey, int> _memberFixups = new(SlotKeyComparer.Instance);
+    // Objects an override renamed, with the names their template gave them: references written inside
+    // the template still find them by those names.
+    private readonly Dictionary<SceneObject, string> _authoredNames = new(ReferenceEqualityComparer.Instance);
 
     private SceneBuilder(World world, ComponentTypes types, SceneLibrary library, Scene scene)
     {
@@ -145,6 +148,7 @@ internal sealed class SceneBuilder
         ctx = ctx with { Owner = target, What = $"{target.Name}.{(ov.Component == null ? ov.Member : ov.Component + "." + ov.Member)}" };
         if (ov.Component == null)
         {
+            if (ov.Member == "name") _authoredNames.TryAdd(target, target.Name);
             ApplyObjectField(target, ov.Member, ov.Value, ctx);
             return;
         }
@@ -673,10 +677,17 @@ internal sealed class SceneBuilder
             {
                 "" or "." => node,
                 ".." => node.Parent,
-                _ => node.FindChild(part),
+                _ => node.FindChild(part) ?? RenamedChild(node, part),
             };
         }
         return node;
+    }
+
+    private SceneObject? RenamedChild(SceneObject node, string authoredName)
+    {
+        foreach (var child in node.Children)
+            if (_authoredNames.TryGetValue(child, out var n) && n == authoredName) return child;
+        return null;
     }
 
     private SceneObject? ResolveAbsolute(string path)

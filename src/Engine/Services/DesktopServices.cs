@@ -14,5 +14,9 @@ public static class DesktopServices
         world.Services.Register<IUrlOpener>(new XdgUrlOpener(world.Log));
         world.Services.Register<IToast>(new WorldToast(world));
         world.Services.Register<IShareSheet>(new WorldSharePanel(world));
+        var web = new HttpWebRequests(world.MainThread, world.Log);
+        world.Services.Register(web.Policy);
+        world.Services.Register<IWebRequests>(web);
+        world.Services.Register<ILocalNotifications>(DesktopNotifications.ForWorld(world, paths));
     }
 }

@@ -11,6 +11,8 @@ public interface IStoredSettings
     void SetFloat(string key, float value);
     void SetString(string key, string value);
     void DeleteKey(string key);
+    /// <summary>True while a write or delete has not been made durable by a flush.</summary>
+    bool HasPendingChanges { get; }
     /// <summary>Makes every write so far durable.</summary>
     void Flush();
 }

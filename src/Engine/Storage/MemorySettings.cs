@@ -17,9 +17,22 @@ public sealed class MemorySettings : IStoredSettings
         _values.TryGetValue(key, out var v) && v is string s ? s : fallback;
 
     public bool HasKey(string key) => _values.ContainsKey(key);
-    public void SetInt(string key, int value) => _values[key] = value;
-    public void SetFloat(string key, float value) => _values[key] = value;
-    public void SetString(string key, string value) => _values[key] = value;
-    public void DeleteKey(string key) => _values.Remove(key);
-    public void Flush() => FlushCount++;
+    public bool HasPendingChanges { get; private set; }
+    public void SetInt(string key, int value) => Put(key, value);
+    public void SetFloat(string key, float value) => Put(key, value);
+    public void SetString(string key, string value) => Put(key, value);
+    public void DeleteKey(string key) => HasPendingChanges |= _values.Remove(key);
+
+    public void Flush()
+    {
+        FlushCount++;
+        HasPendingChanges = false;
+    }
+
+    private void Put(string key, object value)
+    {
+        if (_values.TryGetValue(key, out var old) && old.Equals(value)) return;
+        _values[key] = value;
+        HasPendingChanges = true;
+    }
 }

@@ -8,7 +8,7 @@ namespace Plumvale.Engine;
 /// visible at once and costs no disk work; <see cref="Flush"/> writes the keys changed or deleted
 /// since the last flush in one transaction (WAL journal, synchronous FULL), so a process killed at
 /// any moment leaves a readable store that holds everything flushed before the kill.
-/// An unreadable or corrupt file (not SQLite, damaged, another schema) is moved aside as
+/// An unreadable or corrupt file (empty, not SQLite, damaged, another schema) is moved aside as
 /// "NAME.corrupt-&lt;utc stamp&gt;", logged once, and the store starts fresh with defaults.
 /// </summary>
 public sealed class SqliteSettings : IStoredSettings, IDisposable
@@ -73,6 +73,8 @@ public sealed class SqliteSettings : IStoredSettings, IDisposable
 
     /// <summary>Keys changed or deleted and not yet flushed.</summary>
     public int PendingCount { get { lock (_gate) return _dirty.Count; } }
+
+    public bool HasPendingChanges => PendingCount > 0;
 
     public int Count { get { lock (_gate) return _values.Count; } }
 
@@ -206,13 +208,25 @@ public sealed class SqliteSettings : IStoredSettings, IDisposable
         lock (_gate)
         {
             if (_disposed) return;
-            try { FlushLocked(); }
+            try
+            {
+                FlushLocked();
+                Checkpoint();
+            }
             finally
             {
                 _disposed = true;
                 CloseDb();
             }
         }
+    }
+
+    /// <summary>Moves every page of the write-ahead log into the file itself, so the file alone is a complete copy.</summary>
+    private void Checkpoint()
+    {
+        if (_db == null) return;
+        try { Exec("PRAGMA wal_checkpoint(TRUNCATE)"); }
+        catch (SqliteException ex) { _log?.Warn($"settings: checkpoint of {FilePath} failed: {ex.Message}"); }
     }
 
     private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(_disposed, this);
@@ -236,6 +250,8 @@ public sealed class SqliteSettings : IStoredSettings, IDisposable
         string? badReason = null;
         try
         {
+            // SQLite would take an empty file for a new store and the loss would go unseen
+            if (File.Exists(FilePath) && new FileInfo(FilePath).Length == 0) throw new BadStoreException("the file is empty");
             OpenAndLoad();
             return;
         }

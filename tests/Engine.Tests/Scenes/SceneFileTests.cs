@@ -170,6 +170,28 @@ public class SceneFileTests
     }
 
     [Fact]
+    public void An_instance_can_rename_a_child_and_the_templates_own_references_still_find_it()
+    {
+        var host = SceneTestKit.Host();
+        host.Scenes.LoadText("""
+            objects:
+              - name: Chair
+                template: furniture/chair
+                overrides:
+                  Seat/name: chair_seat
+              - name: Other
+                components:
+                  - type: TLink
+                    target: Chair/chair_seat
+            """, "inline.yaml");
+        var chair = host.Obj("Chair");
+        var seat = host.Obj("Chair/chair_seat");
+        Assert.Null(chair.FindChild("Seat"));
+        Assert.Equal(new[] { seat, chair }, seat.Get<TLink>()!.targets);   // "~/Seat" and ".." written in the template
+        Assert.Same(seat, host.Obj("Other").Get<TLink>()!.target);        // the scene uses the new name
+    }
+
+    [Fact]
     public void Objects_start_only_when_the_whole_scene_is_built()
     {
         var host = SceneTestKit.Host().Run("Alpha");

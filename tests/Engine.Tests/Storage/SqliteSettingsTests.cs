@@ -222,7 +222,7 @@ public class SqliteSettingsTests : IDisposable
         for (var k = 0; k < 20; k++) Assert.Equal(50, r.GetInt("k" + k));
     }
 
-    public static TheoryData<string> BadFiles => new() { "garbage", "text", "truncated", "foreign-schema", "our-id-no-table", "damaged-page" };
+    public static TheoryData<string> BadFiles => new() { "empty", "garbage", "text", "truncated", "foreign-schema", "our-id-no-table", "damaged-page" };
 
     [Theory]
     [MemberData(nameof(BadFiles))]
@@ -267,15 +267,18 @@ public class SqliteSettingsTests : IDisposable
     }
 
     [Fact]
-    public void An_empty_file_is_a_fresh_store_not_a_corrupt_one()
+    public void After_a_close_the_file_alone_holds_everything()
     {
-        File.WriteAllBytes(Db, []);
-        var log = QuietLog();
-        using var s = new SqliteSettings(Db, log);
-        Assert.Null(s.MovedAsideTo);
-        Assert.DoesNotContain(log.Recent, l => l.Contains("unreadable"));
-        s.SetInt("a", 1);
-        s.Flush();
+        using (var s = new SqliteSettings(Db, QuietLog()))
+        {
+            for (var k = 0; k < 200; k++) s.SetString("k" + k, new string('x', 500));
+            s.Flush();
+        }
+        var copy = _dir.File("copy.db");
+        File.Copy(Db, copy);
+        using var r = new SqliteSettings(copy, QuietLog());
+        Assert.Null(r.MovedAsideTo);
+        Assert.Equal(200, r.Count);
     }
 
     [Fact]
@@ -320,6 +323,10 @@ public class SqliteSettingsTests : IDisposable
     {
         switch (kind)
         {
+            case "empty":
+                // a store cut to nothing by a crash or a full disk: what it held is gone, but the file is kept for a look
+                File.WriteAllBytes(Db, []);
+                break;
             case "garbage":
                 var rng = new Random(1234);
                 var bytes = new byte[8192];

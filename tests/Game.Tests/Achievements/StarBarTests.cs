@@ -42,7 +42,7 @@ public class StarBarTests : GameTest
         Run(1f);
         Assert.Equal(6, _scene.FilledSlots);
         Assert.Equal(-1, star_gotopos.counter);
-        Assert.Equal(new Vector3(1.55f, 1.55f, 0), _scene.Gift.Object.LocalScale);
+        Assert.Equal(new Vector3(1.55f, 1.55f, 0), _scene.Gift.closegiftbox!.LocalScale);
         Assert.Equal(new Vector3(2.5f, 2.5f, 0), World.FindPath("Canvas/GiftBox/shine12")!.LocalScale);
         Assert.False(World.FindPath("Canvas/star_bar")!.Get<Button>()!.Enabled);
     }

@@ -73,7 +73,31 @@ public class DragScriptTemplateTests : GameTest
         _host.Press(Vector2.Zero);
         for (var i = 1; i <= 3; i++) _host.MoveTo(new Vector2(0, 50 * i));
         _host.Release();
-        _host.Advance(0.5f);
+        // Short of the room's top wall, which it would bounce off.
+        _host.Advance(0.1f);
         Assert.Equal(new Vector2(0, 10), ball.Get<Body2D>()!.Velocity);
+    }
+
+    [Fact]
+    public void A_flung_ball_bounces_off_the_walls_of_the_room_ever_slower_and_stays_inside_it()
+    {
+        var ball = Place("flung_ball", "Ball", onCanvas: false);
+        _host.Press(Vector2.Zero);
+        for (var i = 1; i <= 3; i++) _host.MoveTo(new Vector2(60 * i, 50 * i));
+        _host.Release();
+        var turns = 0;
+        var last = ball.Get<Body2D>()!.Velocity;
+        for (var t = 0; t < 600; t++)
+        {
+            _host.Step();
+            var p = ball.Position;
+            Assert.InRange(p.X, -9.6f, 9.6f);
+            Assert.InRange(p.Y, -5.4f, 5.4f);
+            var v = ball.Get<Body2D>()!.Velocity;
+            if ((v.X != 0 && MathF.Sign(v.X) == -MathF.Sign(last.X)) || (v.Y != 0 && MathF.Sign(v.Y) == -MathF.Sign(last.Y))) turns++;
+            last = v;
+        }
+        Assert.True(turns >= 3, $"turned {turns} times at the walls");
+        Assert.InRange(ball.Get<Body2D>()!.Velocity.Length(), 0f, 2f);
     }
 }

@@ -67,7 +67,8 @@ public class FlungBodyTests : GameTest
         _host.Press(Vector2.Zero);
         for (var i = 1; i <= 4; i++) _host.MoveTo(new Vector2(30 * i, 40 * i));
         _host.Release();
-        _host.Advance(0.5f);
+        // Short of the room's top wall, which it would bounce off.
+        _host.Advance(0.1f);
 
         Assert.Equal(10f, Body.Velocity.Length(), 3);
         Assert.Equal(6f, Body.Velocity.X, 3);

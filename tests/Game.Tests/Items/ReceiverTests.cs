@@ -71,14 +71,15 @@ public class ReceiverTests : ItemsTest
         { true, "CanEat", true },
         { true, "Girl", false },
         { false, "Drink", true },
-        { false, "Female", true },
-        { false, "Girl", true },
-        { false, "Boy", true },
+        { false, "Female", false },
+        { false, "Girl", false },
+        { false, "Boy", false },
         { false, "Male", false },
     };
 
+    // A shelf takes items: a character resting against it, of any kind, stays a character of the room.
     [Theory, MemberData(nameof(FridgeContacts))]
-    public void A_fridge_shelf_takes_resting_children_and_women_but_never_men(bool held, string tag, bool adopted)
+    public void A_fridge_shelf_takes_items_but_never_a_character(bool held, string tag, bool adopted)
     {
         var shelf = Receiver<FrigItemColliderController>();
         var item = Arrive(tag, held);

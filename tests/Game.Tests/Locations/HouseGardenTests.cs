@@ -2,6 +2,8 @@ using System.Numerics;
 using Plumvale.Engine;
 using Plumvale.Game.Core;
 
+using Plumvale.Game.Tests.Kit;
+
 namespace Plumvale.Game.Tests.Locations;
 
 /// <summary>
@@ -11,7 +13,6 @@ namespace Plumvale.Game.Tests.Locations;
 /// </summary>
 public class HouseGardenTests : GameTest
 {
-    private static readonly string Content = ContentFolder.Find() ?? throw new DirectoryNotFoundException("content");
     private const string Panel = "Canvas/CharacterPanel/Scroll/Content/";
     private const string Garden = "Canvas/Garden/";
     private const string Boat = Garden + "PaddlingPool/Boat";
@@ -21,16 +22,8 @@ public class HouseGardenTests : GameTest
     // A free spot of lawn between the swing and the pool (a character's hand reaches 105 to its left).
     private static readonly Vector2 Lawn = new(-160, -100);
 
-    private static HeadlessHost Start()
-    {
-        var host = new HeadlessHost(Content, componentAssemblies: typeof(GameStatics).Assembly);
-        host.Run("HouseGarden");
-        host.Advance(0.5f);
-        return host;
-    }
+    private static RoomKit Start() => RoomKit.Start("HouseGarden");
 
-    private static List<string> Errors(HeadlessHost host) =>
-        host.Log.Recent.Where(l => l.StartsWith("[error]") || l.StartsWith("[warn]") || l.Contains("Exception")).ToList();
 
     /// <summary>Drags a character out of the panel by its middle and lets go with its middle at a canvas point.</summary>
     private static (SceneObject Object, PlumvaleCharacters Character) Carry(HeadlessHost host, string who, Vector2 to)
@@ -58,9 +51,10 @@ public class HouseGardenTests : GameTest
     [Fact]
     public void The_garden_loads_and_runs_a_second_cleanly()
     {
-        var host = Start();
+        var room = Start();
+        var host = room.Host;
         host.Advance(1f);
-        var errors = Errors(host);
+        var errors = room.Problems;
         Assert.True(errors.Count == 0, string.Join("\n", errors));
         Assert.Same(SoundManager.Instance, host.Find("Sounds")!.Get<SoundManager>());
         var drag = host.World.FindFirst<DragAndDropTolvek>()!;
@@ -80,7 +74,8 @@ public class HouseGardenTests : GameTest
     [InlineData("Canvas/Surfaces/TableTop", "surface", false)]
     public void Each_seat_carries_its_tag_and_collider(string path, string tag, bool trigger)
     {
-        var host = Start();
+        var room = Start();
+        var host = room.Host;
         var seat = host.Find(path);
         Assert.NotNull(seat);
         Assert.Equal(tag, seat!.Tag);
@@ -90,7 +85,8 @@ public class HouseGardenTests : GameTest
     [Fact]
     public void The_seat_data_and_markers_are_where_the_characters_look_for_them()
     {
-        var host = Start();
+        var room = Start();
+        var host = room.Host;
         Assert.NotNull(host.Find(Garden + "Beach_Chair1")!.Get<BoatController>());
         Assert.Null(host.Find(Garden + "Beach_Chair2")!.Get<BoatController>());
         Assert.NotNull(host.Find(Boat)!.Get<BoatController>());
@@ -114,7 +110,8 @@ public class HouseGardenTests : GameTest
     [InlineData("girl2", "Seat1_Shower", 3.9f, -119.7f, 0.55f, false)]
     public void A_character_let_go_over_a_seat_sits_by_that_seats_rules(string who, string seatName, float x, float y, float scale, bool first)
     {
-        var host = Start();
+        var room = Start();
+        var host = room.Host;
         var seat = host.Find(Garden + seatName)!;
         var box = seat.Get<BoxCollider2D>()!;
         // Let go a little above the place where the character will sit.
@@ -131,7 +128,7 @@ public class HouseGardenTests : GameTest
         AssertSeatedLook(character);
         Assert.False(box.Enabled);
         Assert.Same(seat.Get<BoatController>(), seat.Get<BoatController>() == null ? null : character.boat);
-        Assert.Empty(Errors(host));
+        Assert.Empty(room.Problems);
     }
 
     [Theory]
@@ -142,7 +139,8 @@ public class HouseGardenTests : GameTest
     [InlineData("woman1", false)]
     public void Only_children_take_the_swing(string who, bool sits)
     {
-        var host = Start();
+        var room = Start();
+        var host = room.Host;
         var swing = host.Find(Swing)!;
         var box = swing.Get<BoxCollider2D>()!;
         var (child, character) = Carry(host, who, host.WorldToCanvas(swing.TransformPoint(box.Offset)));
@@ -153,13 +151,14 @@ public class HouseGardenTests : GameTest
         Assert.Equal(!sits, box.Enabled);
         if (sits && character.frog is { Enabled: true }) Assert.Equal(character.sittingFrog, character.frog.Sprite);
         else if (sits) Assert.Equal(character.sittingPant, character.pant!.Sprite);
-        Assert.Empty(Errors(host));
+        Assert.Empty(room.Problems);
     }
 
     [Fact]
     public void A_swinging_child_swings_along_and_stands_up_when_picked()
     {
-        var host = Start();
+        var room = Start();
+        var host = room.Host;
         var swing = host.Find(Swing)!;
         var (girl, character) = Carry(host, "girl1", host.WorldToCanvas(swing.TransformPoint(swing.Get<BoxCollider2D>()!.Offset)));
         var seated = girl.LocalPosition;
@@ -177,7 +176,7 @@ public class HouseGardenTests : GameTest
         Assert.True(swing.Get<BoxCollider2D>()!.Enabled);
         host.Release();
         host.Advance(1f);
-        Assert.Empty(Errors(host));
+        Assert.Empty(room.Problems);
     }
 
     // who, the place and scale on the boat
@@ -188,7 +187,8 @@ public class HouseGardenTests : GameTest
     [InlineData("girl1", 0f, 25f, 0.5f)]
     public void A_character_let_go_over_the_boat_rides_it_until_picked_again(string who, float x, float y, float scale)
     {
-        var host = Start();
+        var room = Start();
+        var host = room.Host;
         var boat = host.Find(Boat)!;
         var box = boat.Get<BoxCollider2D>()!;
         var drag = host.World.FindFirst<DragAndDropTolvek>()!;
@@ -218,7 +218,7 @@ public class HouseGardenTests : GameTest
         Assert.Same(host.Find("Canvas/Items"), rider.Parent);
         host.Release();
         host.Advance(1f);
-        Assert.Empty(Errors(host));
+        Assert.Empty(room.Problems);
     }
 
     [Theory]
@@ -228,7 +228,8 @@ public class HouseGardenTests : GameTest
     [InlineData("girl2")]
     public void A_character_in_the_shower_stands_under_it_and_frees_it_when_dropped_elsewhere(string who)
     {
-        var host = Start();
+        var room = Start();
+        var host = room.Host;
         var shower = host.Find(Shower)!;
         var box = shower.Get<BoxCollider2D>()!;
         var marker = shower.ChildAt(0)!;
@@ -248,7 +249,7 @@ public class HouseGardenTests : GameTest
         Assert.Equal(0, marker.ChildCount);
         Assert.True(box.Enabled);
         Assert.False(character.isSitting);
-        Assert.Empty(Errors(host));
+        Assert.Empty(room.Problems);
     }
 
     [Theory]
@@ -258,7 +259,8 @@ public class HouseGardenTests : GameTest
     [InlineData("girl1", -30f)]
     public void A_character_dropped_into_the_pool_wades_in_its_water(string who, float x)
     {
-        var host = Start();
+        var room = Start();
+        var host = room.Host;
         var water = host.Find(Water)!;
         var (c, _) = Carry(host, who, new Vector2(x, -80));
 
@@ -270,19 +272,20 @@ public class HouseGardenTests : GameTest
         host.Drag(host.CanvasPointOf(c), Lawn, steps: 20);
         host.Advance(1f);
         Assert.Same(host.Find("Canvas/Items"), c.Parent);
-        Assert.Empty(Errors(host));
+        Assert.Empty(room.Problems);
     }
 
     [Fact]
     public void A_juice_box_dropped_into_the_pool_comes_to_rest_on_the_water()
     {
-        var host = Start();
+        var room = Start();
+        var host = room.Host;
         var juice = host.World.Find("juice_box")!;
         host.Drag(host.CanvasPointOf(juice), new Vector2(320, -80), steps: 30);
         host.Advance(2f);
         var bottom = host.WorldToCanvas(juice.Get<BoxCollider2D>()!.Bounds.Min).Y;
         Assert.InRange(bottom, -222f, -208f);
-        Assert.Empty(Errors(host));
+        Assert.Empty(room.Problems);
     }
 
     [Theory]
@@ -290,7 +293,8 @@ public class HouseGardenTests : GameTest
     [InlineData("Canvas/KitchenButton", "HouseKitchen")]
     public void The_buttons_lead_home_and_back_into_the_kitchen(string button, string scene)
     {
-        var host = Start();
+        var room = Start();
+        var host = room.Host;
         host.ClickButton(button);
         host.Advance(0.5f);
         Assert.Equal(scene, host.CurrentScene!.Name);
@@ -300,9 +304,8 @@ public class HouseGardenTests : GameTest
     public void A_man_left_on_a_beach_chair_is_found_there_again_and_the_kitchen_keeps_its_own_man()
     {
         var settings = new MemorySettings();
-        var host = new HeadlessHost(Content, settings, componentAssemblies: typeof(GameStatics).Assembly);
-        host.Run("HouseGarden");
-        host.Advance(0.5f);
+        var room = RoomKit.Start("HouseGarden", settings);
+        var host = room.Host;
         var seat = host.Find(Garden + "Beach_Chair1")!;
         var (man, character) = Carry(host, "man1", host.WorldToCanvas(seat.TransformPoint(new Vector2(0, -51))) + new Vector2(0, 20));
         Assert.True(character.isSitting);
@@ -311,7 +314,7 @@ public class HouseGardenTests : GameTest
         host.Advance(0.5f);
         Assert.Equal("HouseKitchen", host.CurrentScene!.Name);
         Assert.NotNull(host.Find(Panel + "man1"));
-        Assert.Empty(Errors(host));
+        Assert.Empty(room.Problems);
 
         host.ClickButton("Canvas/GardenButton");
         Assert.True(host.StepUntil(() => host.CurrentScene!.Name == "HouseGarden", 20f));
@@ -319,21 +322,20 @@ public class HouseGardenTests : GameTest
         var again = host.World.Find("man1")!;
         Assert.Same(host.Find(Garden + "Beach_Chair1"), again.Parent);
         AssertNear(new Vector3(0, -51, 0), again.LocalPosition);
-        Assert.Empty(Errors(host));
+        Assert.Empty(room.Problems);
     }
 
     [Fact]
     public void The_kitchen_has_a_way_out_into_the_garden()
     {
-        var host = new HeadlessHost(Content, componentAssemblies: typeof(GameStatics).Assembly);
-        host.Run("HouseKitchen");
-        host.Advance(0.5f);
+        var room = RoomKit.Start("HouseKitchen");
+        var host = room.Host;
         host.ClickButton("Canvas/GardenButton");
         host.Advance(0.5f);
         // The loading screen loads the garden behind its bar and goes on by itself.
         Assert.Equal("Loading", host.CurrentScene!.Name);
         Assert.True(host.StepUntil(() => host.CurrentScene!.Name == "HouseGarden", 20f));
         host.Advance(1f);
-        Assert.Empty(Errors(host));
+        Assert.Empty(room.Problems);
     }
 }

@@ -3,28 +3,23 @@ using Plumvale.Engine;
 using Plumvale.Game.Core;
 using Plumvale.Game.Locations;
 
+using Plumvale.Game.Tests.Kit;
+
 namespace Plumvale.Game.Tests.Locations;
 
 public class HouseKitchenSceneTests : GameTest
 {
-    private static readonly string Content = ContentFolder.Find() ?? throw new DirectoryNotFoundException("content");
 
-    private static HeadlessHost Kitchen()
-    {
-        var host = new HeadlessHost(Content, componentAssemblies: typeof(GameStatics).Assembly);
-        host.Run("HouseKitchen");
-        return host;
-    }
+    private static RoomKit Kitchen() => RoomKit.Start("HouseKitchen", settle: 0);
 
-    private static List<string> Errors(HeadlessHost host) =>
-        host.Log.Recent.Where(l => l.StartsWith("[error]") || l.StartsWith("[warn]") || l.Contains("Exception")).ToList();
 
     [Fact]
     public void The_kitchen_loads_and_runs_a_second_cleanly()
     {
-        var host = Kitchen();
+        var room = Kitchen();
+        var host = room.Host;
         host.Advance(1f);
-        var errors = Errors(host);
+        var errors = room.Problems;
         Assert.True(errors.Count == 0, string.Join("\n", errors));
     }
 
@@ -38,7 +33,7 @@ public class HouseKitchenSceneTests : GameTest
         { "Canvas/Furniture/Bed", "Bed" },
         { "Canvas/Furniture/TowelStand/Towel", "Towel" },
         { "Canvas/CharacterPanel/Zone", "CharacterPanel" },
-        { "Canvas/GiftBox", "gift_box" },
+        { "Canvas/GiftBox/closegiftbox", "gift_box" },
         { "Canvas/FlyingStar/flying_star", "flying_star" },
     };
 
@@ -50,7 +45,8 @@ public class HouseKitchenSceneTests : GameTest
     [InlineData("gift_pop")]
     public void The_objects_found_by_name_are_there(string name)
     {
-        var host = Kitchen();
+        var room = Kitchen();
+        var host = room.Host;
         host.Advance(1f);
         Assert.NotNull(host.World.Find(name));
     }
@@ -58,7 +54,8 @@ public class HouseKitchenSceneTests : GameTest
     [Theory, MemberData(nameof(Tagged))]
     public void The_objects_the_play_relies_on_carry_their_tags(string path, string tag)
     {
-        var host = Kitchen();
+        var room = Kitchen();
+        var host = room.Host;
         host.Advance(1f);
         Assert.Equal(tag, host.Find(path)?.Tag);
     }
@@ -66,7 +63,8 @@ public class HouseKitchenSceneTests : GameTest
     [Fact]
     public void Seats_and_surfaces_are_what_the_characters_expect()
     {
-        var host = Kitchen();
+        var room = Kitchen();
+        var host = room.Host;
         host.Advance(1f);
         foreach (var chair in host.World.FindAllWithTag("Chair"))
             Assert.True(chair.Get<BoxCollider2D>() is { IsTrigger: true, Enabled: true }, chair.Path);
@@ -89,7 +87,8 @@ public class HouseKitchenSceneTests : GameTest
     [Fact]
     public void Prop_buttons_reach_the_kitchen_controller()
     {
-        var host = Kitchen();
+        var room = Kitchen();
+        var host = room.Host;
         host.Advance(0.5f);
         var kitchen = host.World.FindFirst<Kitchen>()!;
         // The fridge starts shut: what is inside cannot be picked until it opens.
@@ -109,13 +108,14 @@ public class HouseKitchenSceneTests : GameTest
         Assert.True(host.Find("Canvas/Room/Sink/Tap/TapOff")!.Get<Button>()!.Click());
         host.Step();
         Assert.True(host.Find("Canvas/Room/Sink/Tap/TapOn")!.ActiveSelf);
-        Assert.Empty(Errors(host));
+        Assert.Empty(room.Problems);
     }
 
     [Fact]
     public void A_man_dragged_out_of_the_panel_onto_a_chair_sits_fifty_units_above_it()
     {
-        var host = Kitchen();
+        var room = Kitchen();
+        var host = room.Host;
         host.Advance(0.5f);
         var man = host.Find("Canvas/CharacterPanel/Scroll/Content/man1")!;
         var character = man.Get<PlumvaleCharacters>()!;
@@ -133,6 +133,6 @@ public class HouseKitchenSceneTests : GameTest
         Assert.Equal(chair.LocalPosition + new Vector3(0, 50, 0), man.LocalPosition);
         Assert.Equal(character.sittingPant, character.pant!.Sprite);
         Assert.False(chair.Get<BoxCollider2D>()!.Enabled);
-        Assert.Empty(Errors(host));
+        Assert.Empty(room.Problems);
     }
 }

@@ -2,24 +2,21 @@ using System.Numerics;
 using Plumvale.Engine;
 using Plumvale.Game.Core;
 
+using Plumvale.Game.Tests.Kit;
+
 namespace Plumvale.Game.Tests.Locations;
 
 /// <summary>The kitchen's props with held effects, picked and let go through the pointer in the loaded kitchen.</summary>
 public class KitchenPropsTests : GameTest
 {
-    private static readonly string Content = ContentFolder.Find() ?? throw new DirectoryNotFoundException("content");
-
     // Below the worktop and above the floor, clear of every receiver.
     private static readonly Vector2 HoldPoint = new(0f, -50f);
 
-    private readonly HeadlessHost _host;
+    private readonly RoomKit _room;
+    private HeadlessHost _host => _room.Host;
 
-    public KitchenPropsTests()
-    {
-        _host = new HeadlessHost(Content, componentAssemblies: typeof(GameStatics).Assembly);
-        _host.Run("HouseKitchen");
-        _host.Advance(0.5f);
-    }
+    // Started after the base class has reset the game's statics.
+    public KitchenPropsTests() => _room = RoomKit.Start("HouseKitchen");
 
     private DragAndDropTolvek Drag => DragAndDropTolvek.Instance!;
 
@@ -43,8 +40,6 @@ public class KitchenPropsTests : GameTest
 
     private static ParticleSystem Particles(SceneObject prop) => prop.ChildAt(0)!.Get<ParticleSystem>()!;
 
-    private List<string> Errors() =>
-        _host.Log.Recent.Where(l => l.StartsWith("[error]") || l.StartsWith("[warn]") || l.Contains("Exception")).ToList();
 
     [Theory]
     [InlineData("CoffeeJug")]
@@ -60,7 +55,7 @@ public class KitchenPropsTests : GameTest
         Assert.NotNull(prop.Get<Body2D>());
         Assert.True(prop.Get<BoxCollider2D>() is { Enabled: true });
         Assert.False(DragAndDropTolvek.IsFixedThing(prop));
-        Assert.Empty(Errors());
+        Assert.Empty(_room.Problems);
     }
 
     [Fact]
@@ -158,7 +153,7 @@ public class KitchenPropsTests : GameTest
             _host.Release();
             _host.Advance(0.5f);
         }
-        var errors = Errors();
+        var errors = _room.Problems;
         Assert.True(errors.Count == 0, string.Join("\n", errors));
     }
 }

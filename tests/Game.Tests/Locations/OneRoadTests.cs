@@ -2,6 +2,8 @@ using System.Numerics;
 using Plumvale.Engine;
 using Plumvale.Game.Core;
 
+using Plumvale.Game.Tests.Kit;
+
 namespace Plumvale.Game.Tests.Locations;
 
 /// <summary>
@@ -10,16 +12,9 @@ namespace Plumvale.Game.Tests.Locations;
 /// </summary>
 public class OneRoadTests : GameTest
 {
-    private static readonly string Content = ContentFolder.Find() ?? throw new DirectoryNotFoundException("content");
     private const string ManPath = "Canvas/Items/man1";
 
-    private static HeadlessHost Start(IStoredSettings settings, string scene)
-    {
-        var host = new HeadlessHost(Content, settings, componentAssemblies: typeof(GameStatics).Assembly);
-        host.Run(scene);
-        host.Advance(0.5f);
-        return host;
-    }
+    private static HeadlessHost Start(IStoredSettings settings, string scene) => RoomKit.Start(scene, settings).Host;
 
     private static Vector2 CanvasPoint(SceneObject o) => new Vector2(o.Position.X, o.Position.Y) * 100;
 

@@ -72,8 +72,9 @@ public class BuildListTests : GameTest
         var list = host.Scenes.BuildList;
 
         var house = host.Find("Canvas/House")!;
-        Assert.Equal("HouseKitchen", house.Get<LoadNewScene>()!.SceneName);
-        Assert.NotNull(list.Find("HouseKitchen"));
+        // The house opens its map through its own loading screen.
+        Assert.Equal("LoadingHouse", house.Get<LoadNewScene>()!.SceneName);
+        Assert.NotNull(list.Find("LoadingHouse"));
         Assert.True(house.Get<Button>()!.Interactable);
 
         foreach (var group in new[] { "Castle", "HauntedHouse", "Town" })

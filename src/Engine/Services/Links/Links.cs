@@ -4,7 +4,7 @@ namespace Plumvale.Engine;
 public static class Links
 {
     public const string StorePageBase = "https://play.google.com/store/apps/details?id=";
-    private const int MaxIdLength = 150;
+    public const int MaxIdLength = 150;
     private const int MaxUrlLength = 2048;
 
     public static bool IsValidAppId(string? id) =>

@@ -4,7 +4,8 @@ namespace Plumvale.Game.Achievements;
 
 /// <summary>
 /// The achievements panel: each time it is enabled it fills one row per definition from the stored
-/// settings. Its first fill registers every key for Add and counts the badge.
+/// settings. The first fill of the run (at the splash) registers every key for Add and counts the
+/// badge; each scene holds its own copy of the panel, and none of them registers or counts again.
 /// </summary>
 public class AchievementManager : Behaviour
 {
@@ -12,6 +13,9 @@ public class AchievementManager : Behaviour
     public static List<string> achivementKeys = new();
     public static List<string> achivementName = new();
     public static List<float> achivementTargetPrograss = new();
+
+    /// <summary>Set by the run's first fill, whichever panel made it.</summary>
+    private static bool registeredThisRun;
 
     public Achievement[] Achievements = Array.Empty<Achievement>();
     public List<SceneObject> achievementsRows = new();
@@ -27,6 +31,8 @@ public class AchievementManager : Behaviour
 
     public void InitaiteAchivement()
     {
+        // a later scene's panel finds the run's registration made: it neither registers nor counts again
+        if (registeredThisRun) getAllTargetProcess = true;
         for (var i = 0; i < AchivementObjGenrated.Count && i < achievementsRows.Count; i++)
             if (achievementsRows[i].Exists()) achievementsRows[i].SetActive(false);
         AchivementObjGenrated.Clear();
@@ -46,6 +52,7 @@ public class AchievementManager : Behaviour
         }
         if (!gameData.Exists()) World.Log.Error($"{Object.Path}: no game data; the achievement rows stay empty");
         getAllTargetProcess = true;
+        registeredThisRun = true;
     }
 
     private void FillRow(int i, Achievement a, Tkv_GameData gameData)

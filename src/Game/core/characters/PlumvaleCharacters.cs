@@ -139,11 +139,15 @@ public class PlumvaleCharacters : Behaviour
         if (Drag is { } drag && drag.draggedObject == Object) drag.draggedObject = null;
     }
 
+    // Seated, lying or in the panel, a character is placed, not pushed: nothing around it slides or turns it.
+    // The drag controller makes it dynamic again when it is carried.
     private void Stop()
     {
         if (Object.Get<Body2D>() is not { } body) return;
         body.GravityScale = 0f;
         body.Velocity = Vector2.Zero;
+        body.AngularVelocity = 0f;
+        body.Kind = BodyKind.Kinematic;
     }
 
     private void BackIntoPanel(SceneObject panel)

@@ -40,8 +40,9 @@ public class DragAndDropTolvek : Behaviour
     private static readonly Vector2 ChildHandPoint = new(-133f, 59f);
 
     private readonly List<RayHit> _hits = new();
-    private SceneObject? _reportedUnsupported;
     private bool _reportedNoCamera;
+    private bool _pressOnUi;
+    private bool _setRoomBounds;
 
     /// <summary>Whether the controller never picks an object with this tag or name.</summary>
     public static bool IsFixedThing(SceneObject obj) => FixedTags.Contains(obj.Tag) || obj.Name == "camera";
@@ -52,16 +53,32 @@ public class DragAndDropTolvek : Behaviour
 
     protected override void OnCreate() => Instance = this;
 
+    // The room's walls and floor: whatever moves stays inside what the camera shows.
+    protected override void OnStart()
+    {
+        if (RoomView.Of(World) is { } view)
+        {
+            World.Physics.RoomBounds = view;
+            _setRoomBounds = true;
+        }
+        foreach (var body in World.FindAll<Body2D>())
+            if (Carryable(body.Object)) body.FreezeRotation = true;
+    }
+
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
+        if (_setRoomBounds) World.Physics.RoomBounds = null;
     }
 
     protected override void OnFrame()
     {
-        if (World.Input.PointerHeld)
+        var input = World.Input;
+        // A press on a button, a slider or an ad is the UI's, for as long as it is held.
+        if (input.PointerDown) _pressOnUi = RoomView.IsUiOrAd(World.Ui.ObjectUnderPointer);
+        if (input.PointerHeld)
         {
-            DragOrPickUp();
+            if (!_pressOnUi) DragOrPickUp();
             return;
         }
         if (CurrentScroll.Exists()) CurrentScroll!.Horizontal = true;
@@ -84,7 +101,8 @@ public class DragAndDropTolvek : Behaviour
     {
         if (!TouchPoint(out var touch)) return;
         if (draggedObject.Exists() && draggingItem) Move(draggedObject!, touch);
-        else Pick(touch);
+        // An ad drawn over the room hides what lies under it.
+        else if (!RoomView.IsUiOrAd(World.Ui.ObjectUnderPointer)) Pick(touch);
     }
 
     private bool TouchPoint(out Vector2 touch)
@@ -111,6 +129,7 @@ public class DragAndDropTolvek : Behaviour
         if (!Supported(item, out var body, out var box)) return;
         body.GravityScale = 1f;
         body.Kind = BodyKind.Dynamic;
+        body.FreezeRotation = true;
         // The finger places a held item, so it carries no fall speed: gathered over a long hold it
         // would carry the item into whatever lies below between two frames.
         body.Velocity = Vector2.Zero;
@@ -150,7 +169,8 @@ public class DragAndDropTolvek : Behaviour
         if (_hits.Count == 0) return;
         var item = _hits[0].Object;
         _hits.Clear();
-        if (IsFixedThing(item)) return;
+        // What has no body and box of its own (a receiver, a toy with a script of its own) is not carried.
+        if (IsFixedThing(item) || !Carryable(item)) return;
 
         draggingItem = true;
         draggedObject = item;
@@ -194,6 +214,9 @@ public class DragAndDropTolvek : Behaviour
             item.LocalRotation = 0f;
             body.GravityScale = 1f;
             body.Velocity = Vector2.Zero;
+            // Let go, a thing stands upright: a character stands, sits or lies; a cup does not tumble.
+            body.FreezeRotation = true;
+            body.AngularVelocity = 0f;
 
             ApplyDropEffects(item, box);
             if (item.Get<AudioSource>() is { IsPlaying: true } sound) sound.Stop();
@@ -343,7 +366,8 @@ public class DragAndDropTolvek : Behaviour
     {
         tempCollider.Clear();
         tempCollider.AddRange(character.GetAllInChildren<BoxCollider2D>());
-        foreach (var box in tempCollider) box.IsTrigger = trigger;
+        // Holder slots stay triggers: solid, they would never see the item let go into them.
+        foreach (var box in tempCollider) box.IsTrigger = trigger || box.Object.Get<ItemPickController>() != null;
     }
 
     private void LeaveSeats(PlumvaleCharacters character)
@@ -369,14 +393,14 @@ public class DragAndDropTolvek : Behaviour
         EnsureBlinking(character);
     }
 
-    private bool Supported(SceneObject item, out Body2D body, out BoxCollider2D box)
+    /// <summary>Whether the controller can carry an object: it has a body and a box collider of its own.</summary>
+    public static bool Carryable(SceneObject item) => item.Get<Body2D>() != null && item.Get<BoxCollider2D>() != null;
+
+    // Only carryable things are picked; a body or box removed while held ends the move early.
+    private static bool Supported(SceneObject item, out Body2D body, out BoxCollider2D box)
     {
         body = item.Get<Body2D>()!;
         box = item.Get<BoxCollider2D>()!;
-        if (body != null && box != null) return true;
-        if (_reportedUnsupported != item)
-            World.Log.Error($"{item.Path}: a dragged item needs a Body2D and a BoxCollider2D");
-        _reportedUnsupported = item;
-        return false;
+        return body != null && box != null;
     }
 }

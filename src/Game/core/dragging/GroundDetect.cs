@@ -25,7 +25,26 @@ public class GroundDetect : Behaviour
     protected override void OnTriggerBegin(Collider2D other)
     {
         if (Object.Tag == "Duster" && other.Object.Tag == "Dot") World.Destroy(other.Object);
+        // Let go, its collider turns solid and each contact it had begins anew: that is not touching
+        // something new, and the item stays the one just let go (a hand slot is about to take it).
+        if (Restarted(other)) return;
         if (drag.Exists()) drag!.recenetDropObject = null;
+    }
+
+    protected override void OnTriggerEnd(Collider2D other)
+    {
+        if (_endedAtStep != World.Physics.StepCount) _ended.Clear();
+        _endedAtStep = World.Physics.StepCount;
+        _ended.Add(other);
+    }
+
+    private readonly List<Collider2D> _ended = new();
+    private int _endedAtStep = -1;
+
+    private bool Restarted(Collider2D other)
+    {
+        if (_endedAtStep != World.Physics.StepCount) _ended.Clear();
+        return _ended.Contains(other);
     }
 
     protected override void OnPointerHold() => Object.Layer = 8;

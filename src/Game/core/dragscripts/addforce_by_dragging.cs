@@ -41,9 +41,27 @@ public class addforce_by_dragging : Behaviour
 
     protected override void OnPhysicsStep()
     {
+        if (Get<Body2D>() is not { } body) return;
+        BounceOffTheRoom();
         // Whatever gravity or contacts did, the body goes on at the flung velocity.
-        if (Get<Body2D>() is { } body) body.Velocity = new Vector2(force.X, force.Y);
+        body.Velocity = new Vector2(force.X, force.Y);
     }
+
+    // The room's walls and floor turn it back, each time a little slower, so a flung ball comes to rest.
+    private void BounceOffTheRoom()
+    {
+        if (RoomView.Of(World) is not { } room || Get<Collider2D>() is not { } collider) return;
+        var b = collider.Bounds;
+        var bounced = false;
+        if ((b.Min.X <= room.Min.X && force.X < 0) || (b.Max.X >= room.Max.X && force.X > 0)) { force.X = -force.X; bounced = true; }
+        if ((b.Min.Y <= room.Min.Y && force.Y < 0) || (b.Max.Y >= room.Max.Y && force.Y > 0)) { force.Y = -force.Y; bounced = true; }
+        if (!bounced) return;
+        force *= BounceKeeps;
+        if (force.Length() < RestSpeed) force = Vector3.Zero;
+    }
+
+    private const float BounceKeeps = 0.5f;
+    private const float RestSpeed = 0.05f;
 
     private Vector3 Pointer()
     {

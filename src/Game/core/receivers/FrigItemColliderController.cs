@@ -7,24 +7,25 @@ public class FrigItemColliderController : Behaviour
 {
     protected override void OnCollisionBegin(Collider2D other) => Took(ItemAdoption.Struck(other));
 
-    protected override void OnTriggerBegin(Collider2D other) => Took(other.Object);
+    // A child collider (a character's face, say) counts as the body it belongs to.
+    protected override void OnTriggerBegin(Collider2D other) => Took(ItemAdoption.Struck(other));
 
     protected override void OnCollisionStay(Collider2D other)
     {
         var item = ItemAdoption.Struck(other);
-        if (item.Tag == "Male" || item.Parent == Object) return;
+        if (ItemAdoption.IsCharacterOrPart(item) || item.Parent == Object) return;
         if (ItemAdoption.IsDragged(item, DragAndDropTolvek.Instance)) return;
         ItemAdoption.Adopt(Object, item);
         Adopted(item);
     }
 
-    protected override void OnTriggerEnd(Collider2D other) => Left(other.Object);
+    protected override void OnTriggerEnd(Collider2D other) => Left(ItemAdoption.Struck(other));
 
     protected override void OnCollisionEnd(Collider2D other) => Left(ItemAdoption.Struck(other));
 
     private void Took(SceneObject item)
     {
-        if (ItemAdoption.IsCharacter(item)) return;
+        if (ItemAdoption.IsCharacterOrPart(item)) return;
         ItemAdoption.Adopt(Object, item);
         Adopted(item);
         ItemAdoption.PlayFirstChildParticles(Object);
@@ -32,7 +33,7 @@ public class FrigItemColliderController : Behaviour
 
     private void Left(SceneObject item)
     {
-        if (!ItemAdoption.IsCharacter(item)) ItemAdoption.StopFirstChildParticles(Object);
+        if (!ItemAdoption.IsCharacterOrPart(item)) ItemAdoption.StopFirstChildParticles(Object);
     }
 
     /// <summary>What a kind of shelf does beyond the common adopting step.</summary>

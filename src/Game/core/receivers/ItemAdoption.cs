@@ -19,6 +19,14 @@ public static class ItemAdoption
 
     public static bool IsCharacter(SceneObject o) => o.Tag is "Male" or "Female" or "Girl" or "Boy";
 
+    /// <summary>Whether the object is a character, one of its parts (face, slots) or a thing it holds.</summary>
+    public static bool IsCharacterOrPart(SceneObject o)
+    {
+        for (var node = o; node != null; node = node.Parent)
+            if (IsCharacter(node)) return true;
+        return false;
+    }
+
     /// <summary>The object a collision reports: the other body's object, or the collider's own without one.</summary>
     public static SceneObject Struck(Collider2D other) => other.AttachedBody?.Object ?? other.Object;
 

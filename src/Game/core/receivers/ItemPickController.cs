@@ -33,12 +33,15 @@ public class ItemPickController : Behaviour
         var item = other.Object;
         if (isPickingItem) return;
         if (item.Get<GroundDetect>() is not { } home || !Fits(home.itemType)) return;
-        if (drag!.draggedObject != null || drag.recenetDropObject != Object2BePicked) return;
+        // Only the item let go into the slot: one lying where the character happens to stand stays there.
+        if (Object2BePicked == null || drag!.draggedObject != null || drag.recenetDropObject != Object2BePicked) return;
         Adopt(item, home);
     }
 
     protected override void OnTriggerEnd(Collider2D other)
     {
+        // The release turns the item's collider solid, which restarts the contact: the item is still here.
+        if (Get<BoxCollider2D>() is { } own && own.IsTouching(other)) return;
         if (myParentCharcter is { inPanel: false })
         {
             Object2BePicked = null;

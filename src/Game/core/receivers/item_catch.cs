@@ -23,7 +23,7 @@ public class item_catch : Behaviour
 
     protected override void OnTriggerBegin(Collider2D other)
     {
-        var item = other.Object;
+        var item = ItemAdoption.Struck(other);
         if (!Catches(item) || !Free(item)) return;
         item.Layer = CaughtLayer;
         ItemAdoption.Adopt(Object, item, kinematicInsteadOfGravity: true);
@@ -52,5 +52,5 @@ public class item_catch : Behaviour
 
     // Another basket is never taken, and nothing is taken while the finger holds something.
     private bool Free(SceneObject item) =>
-        item.Get<item_catch>() == null && (!TmpDrag.Exists() || TmpDrag!.draggedObject == null);
+        item.Get<item_catch>() == null && !ItemAdoption.IsCharacterOrPart(item) && (!TmpDrag.Exists() || TmpDrag!.draggedObject == null);
 }

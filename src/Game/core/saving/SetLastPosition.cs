@@ -18,6 +18,8 @@ public class SetLastPosition : Behaviour
     public float defaultx, defaulty;
     public float px, py;
 
+    private bool _restored;
+
     private string Id => ItemID.ToString(CultureInfo.InvariantCulture);
 
     protected override void OnDisable()
@@ -48,9 +50,19 @@ public class SetLastPosition : Behaviour
         var current = Object.LocalScale;
         Object.LocalScale = new Vector3(settings.GetFloat("X" + Id, current.X), settings.GetFloat("Y" + Id, current.Y), 0);
 
+        _restored = true;
         // A character placed outside the panel is out of it: it eats, dresses and sits again.
         if (Get<PlumvaleCharacters>() is { } character && !PanelContent.Holds(Object))
             character.inPanel = false;
+    }
+
+    // Once the room is laid out (its canvas scaled): a place stored outside the room, lost in a fall
+    // say, is brought back into view.
+    protected override void OnStart()
+    {
+        if (!_restored || PanelContent.Holds(Object)) return;
+        if (RoomView.KeepInside(World, Object))
+            World.Log.Info($"{Object.Path}: stored place ({px}, {py}) of item {ItemID} lies outside the room; brought back inside");
     }
 
     private void RestoreParent(string parentName)

@@ -25,6 +25,8 @@ public class AdKitInTheScenesTests : GameTest
     public AdKitInTheScenesTests()
     {
         _settings.SetInt("PrivacyPolicy", 1);
+        // Rated already: the rate-us popup of every third menu start would cover the cards.
+        _settings.SetInt("AppRate", 1);
         _host = new HeadlessHost(ShellKit.ContentRoot, _settings, null, typeof(ShellKit).Assembly);
         var world = _host.World;
         world.Services.Register<IConnectivity>(new FakeConnectivity());
@@ -68,7 +70,9 @@ public class AdKitInTheScenesTests : GameTest
         {
             _host.ClickButton(HouseCard);
             _host.Step(2);
-            Assert.Equal("HouseKitchen", _host.CurrentScene!.Name);
+            Assert.Equal("LoadingHouse", _host.CurrentScene!.Name);
+            Assert.True(_host.StepUntil(() => _host.CurrentScene!.Name == "HouseMap", 20f));
+            _host.Step(2);
             if (Interstitial != null)
             {
                 shownAt.Add(change);
@@ -92,6 +96,9 @@ public class AdKitInTheScenesTests : GameTest
         StartAtTheMenu();
         Assert.True(_host.StepUntil(() => IntitializeAdmobAds_QV._instance!.HasRewardedAvaiable(), 3f));
         _host.ClickButton(HouseCard);
+        Assert.True(_host.StepUntil(() => _host.CurrentScene!.Name == "HouseMap", 20f));
+        _host.Step(2);
+        _host.ClickButton("Canvas/Rooms/Kitchen");
         _host.Step(2);
         var star = _host.World.Find("flying_star")!.Get<star_gotopos>()!;
         var button = _host.World.CreateObject("WatchVideo").AddComponent<RewardVideoAdCaller_QV>();

@@ -168,7 +168,7 @@ public abstract class HubTest : GameTest, IDisposable
         return (hub, caller, mobile, mediation);
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         try { Directory.Delete(Dir, recursive: true); }
         catch (DirectoryNotFoundException) { }

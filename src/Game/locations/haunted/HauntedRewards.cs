@@ -1,0 +1,51 @@
+using Plumvale.Engine;
+using Plumvale.Game.Achievements;
+
+namespace Plumvale.Game.Locations.Haunted;
+
+/// <summary>
+/// The reward objects of the haunted rooms: an unlocked achievement shows its reward in its room when the
+/// room starts, and a claim in the achievements panel shows the current room's rewards at once.
+/// </summary>
+public static class HauntedRewards
+{
+    private readonly record struct Row(string Scene, string Key, Func<SceneObject?> Reward, Func<Behaviour?> Room);
+
+    // In the order they are shown.
+    private static readonly Row[] Table =
+    {
+        new("selection", "Frames", () => selection.Instance?.dog, () => selection.Instance),
+        new("selection", "Plant Break", () => selection.Instance?.dhol, () => selection.Instance),
+        new("Basement", "Bulb Fixing", () => basement.Instance?.babytoy, () => basement.Instance),
+        new("Basement", "Floor Cleaning", () => basement.Instance?.stick, () => basement.Instance),
+    };
+
+    /// <summary>Makes the claim's last step show the rewards; a second call changes nothing.</summary>
+    public static void Listen()
+    {
+        AchievementItem.ClaimRewardStep -= OnClaim;
+        AchievementItem.ClaimRewardStep += OnClaim;
+    }
+
+    private static void OnClaim(AchievementItem claimed) => ShowUnlocked(claimed.World, claimed.World.ActiveScene?.Name);
+
+    /// <summary>Shows the reward of every unlocked achievement of a haunted room; any other scene shows nothing.</summary>
+    public static void ShowUnlocked(World world, string? sceneName)
+    {
+        foreach (var row in Table)
+        {
+            if (row.Scene != sceneName) continue;
+            if (row.Room() == null)
+            {
+                world.Log.Error($"\"{sceneName}\" has no live room controller; its rewards stay hidden");
+                return;
+            }
+            if (!Unlocked(world, row.Key)) continue;
+            if (row.Reward() is { } reward && reward.Exists()) reward.SetActive(true);
+            else world.Log.Warn($"\"{sceneName}\": no reward object for \"{row.Key}\"");
+        }
+    }
+
+    private static bool Unlocked(World world, string key) =>
+        Tkv_GameData.Instance is { } data && data.Exists() ? data.GetAchievemenIsUnlock(key) : world.Settings.GetInt(key + "unlock") == 1;
+}

@@ -1,0 +1,429 @@
+"""The haunted house: spooky but friendly. Soft purples and greens, smiling ghosts, round shapes, nothing gory.
+
+Rooms: the hall ("selection"), the basement and the museum basement. Each background is 1920 x 1080; the
+props are separate sprites drawn around their centres.
+"""
+import math
+from common import *
+
+H = 'haunted/'
+NIGHT = '#3d2f63'
+WALL = '#7b62b3'
+WALL_D = '#6a529f'
+PLUM = '#8e6cc4'
+LILAC = '#b79ce0'
+MINT = '#8fdcae'
+MINT_D = '#5fb98a'
+MOON = '#fff2b3'
+WOOD = '#a8784f'
+WOOD_D = '#8a5f3c'
+STONE = '#8c86a8'
+STONE_D = '#77719a'
+GHOST = '#f6f1ff'
+GLOW = '#ffe680'
+PINK = '#f5a3c7'
+
+
+def smile_face(cx, cy, s=1.0, eye=O):
+    """Two round eyes with a shine and a wide smile."""
+    out = ''
+    for dx in (-14, 14):
+        out += el('ellipse', cx=f(cx + dx * s), cy=f(cy), rx=f(6 * s), ry=f(8 * s), fill=eye)
+        out += el('circle', cx=f(cx + dx * s + 2 * s), cy=f(cy - 3 * s), r=f(2.2 * s), fill='#ffffff')
+    out += stroke_path('M%s,%s Q%s,%s %s,%s' % (f(cx - 12 * s), f(cy + 12 * s), f(cx), f(cy + 24 * s), f(cx + 12 * s), f(cy + 12 * s)), w=max(3, 4 * s), color=eye)
+    out += el('ellipse', cx=f(cx - 24 * s), cy=f(cy + 10 * s), rx=f(6 * s), ry=f(4 * s), fill=PINK, opacity='0.7')
+    out += el('ellipse', cx=f(cx + 24 * s), cy=f(cy + 10 * s), rx=f(6 * s), ry=f(4 * s), fill=PINK, opacity='0.7')
+    return out
+
+
+def ghost_shape(cx, cy, s=1.0, col=GHOST):
+    w, h = 90 * s, 120 * s
+    x0, y0 = cx - w / 2, cy - h / 2
+    d = 'M%s,%s Q%s,%s %s,%s Q%s,%s %s,%s' % (f(x0), f(y0 + h), f(x0), f(y0), f(cx), f(y0), f(x0 + w), f(y0), f(x0 + w), f(y0 + h))
+    n = 4
+    for i in range(n):
+        xa = x0 + w - (i + 0.5) * w / n
+        xb = x0 + w - (i + 1) * w / n
+        d += ' Q%s,%s %s,%s' % (f(xa), f(y0 + h - 16 * s if i % 2 == 0 else y0 + h + 12 * s), f(xb), f(y0 + h))
+    d += 'Z'
+    return P(d, col, sw=5, shade='#ddd2f5', off=(-8, -6)) + smile_face(cx, cy - 14 * s, s * 0.9)
+
+
+def glow_disc(cx, cy, r, col, op=0.55):
+    gid = nid('g')
+    return ('<defs><radialGradient id="%s"><stop offset="0" stop-color="%s" stop-opacity="%s"/>'
+            '<stop offset="1" stop-color="%s" stop-opacity="0"/></radialGradient></defs>' % (gid, col, op, col)
+            + el('circle', cx=cx, cy=cy, r=r, fill='url(#%s)' % gid))
+
+
+def stars_in(x0, y0, w, h, n, seed=3):
+    out = ''
+    for i in range(n):
+        x = x0 + (i * 137 + seed * 53) % w
+        y = y0 + (i * 71 + seed * 29) % h
+        r = 3 + (i % 3) * 2
+        out += P(star_path(x, y, r * 2, r * 0.8), '#fff6c8', sw=0, shade=False)
+    return out
+
+
+def cobweb(x, y, s, flip=False):
+    """A soft, round corner web, drawn pale so it reads as decoration."""
+    t = 'translate(%s %s) scale(%s %s)' % (f(x), f(y), f(-s if flip else s), f(s))
+    out = ''
+    for a in (0, 25, 50, 75):
+        r = math.radians(a)
+        out += line(0, 0, round(160 * math.cos(r)), round(160 * math.sin(r)), w=3, color='#e9e0ff')
+    for rr in (50, 95, 140):
+        pts = ['%s,%s' % (f(round(rr * math.cos(math.radians(a)))), f(round(rr * math.sin(math.radians(a))))) for a in (0, 25, 50, 75, 90)]
+        out += el('polyline', points=' '.join(pts), fill='none', stroke='#e9e0ff', stroke_width=3, opacity='0.8')
+    return '<g transform="%s" opacity="0.75">%s</g>' % (t, out)
+
+
+def floor_boards(y, h, col=WOOD, col_d=WOOD_D):
+    out = el('rect', x=0, y=y, width=1920, height=h, fill=col) + line(0, y, 1920, y, w=6)
+    for i, yy in enumerate(range(y + 40, y + h, 46)):
+        out += line(0, yy, 1920, yy, w=3, color=col_d)
+        for x in range((i % 2) * 120 + 60, 1920, 240):
+            out += line(x, yy - 46, x, yy, w=3, color=col_d)
+    return out
+
+
+def wallpaper(y1, col=WALL, col2=WALL_D):
+    out = el('rect', x=0, y=0, width=1920, height=y1, fill=col)
+    for x in range(0, 1920, 120):
+        out += el('rect', x=x, y=0, width=60, height=y1, fill=col2, opacity='0.5')
+    for x in range(60, 1920, 240):
+        for y in range(70, y1, 160):
+            out += P(star_path(x, y, 14, 6, n=4), LILAC, sw=0, shade=False)
+    return out
+
+
+def window(cx, cy, w, h):
+    out = R(cx - w / 2 - 16, cy - h / 2 - 16, w + 32, h + 32, WOOD, rx=26, sw=6)
+    out += R(cx - w / 2, cy - h / 2, w, h, NIGHT, rx=18, sw=5, shade=False)
+    out += stars_in(cx - w / 2 + 10, cy - h / 2 + 10, int(w - 20), int(h - 20), 9, seed=int(cx) % 7)
+    out += C(cx + w * 0.18, cy - h * 0.18, min(w, h) * 0.18, MOON, sw=4, shade='#f5dd8a', off=(-6, -6))
+    out += line(cx, cy - h / 2, cx, cy + h / 2, w=10, color=WOOD) + line(cx - w / 2, cy, cx + w / 2, cy, w=10, color=WOOD)
+    return out
+
+
+# ---- the hall ----
+
+def hall_bg():
+    out = wallpaper(760)
+    out += el('rect', x=0, y=700, width=1920, height=60, fill=PLUM) + line(0, 700, 1920, 700, w=5)
+    out += floor_boards(760, 320)
+    out += el('ellipse', cx=960, cy=930, rx=620, ry=110, fill='#9b5f8f', stroke=O, stroke_width=6)
+    out += el('ellipse', cx=960, cy=930, rx=540, ry=80, fill='#b874a8', opacity='0.9')
+    out += window(960, 230, 300, 260)
+    # the curtains beside the window
+    for sx in (-1, 1):
+        x = 960 + sx * 200
+        out += P('M%d,60 Q%d,240 %d,420 L%d,420 Q%d,240 %d,60Z' % (x - 40, x - 60 * sx, x - 20 * sx, x + 40 * sx, x + 10 * sx, x + 40), MINT, sw=5, shade=MINT_D)
+    out += R(700, 46, 520, 24, WOOD_D, rx=12, sw=5, shade=False)
+    out += cobweb(0, 0, 1.1) + cobweb(1920, 0, 1.1, flip=True)
+    # the staircase up on the right
+    for i in range(6):
+        out += R(1560 + i * 60, 700 - i * 70, 400, 70, WOOD, rx=6, sw=5, shade=WOOD_D)
+    out += line(1540, 690, 1920, 250, w=12, color=WOOD_D)
+    for i in range(6):
+        out += line(1570 + i * 64, 690 - i * 74, 1570 + i * 64, 600 - i * 74, w=8, color=WOOD_D)
+    return out
+
+
+def lamp_pieces():
+    # The lamp: a rounded shade on a chain; its bulb hangs below the shade.
+    shade = line(90, 0, 90, 40, w=6) + P('M30,120 Q30,50 90,44 Q150,50 150,120Z', MINT, sw=5, shade=MINT_D)
+    shade += el('rect', x=26, y=112, width=128, height=14, rx=7, fill=MINT_D, stroke=O, stroke_width=4)
+    save(H + 'lamp', 180, 250, shade)
+    bulb = P('M30,10 Q6,32 18,60 Q24,72 24,82 L56,82 Q56,72 62,60 Q74,32 50,10 Q40,4 30,10Z', '#fff8d8', sw=5, shade='#f3e7b2')
+    bulb += R(24, 80, 32, 20, STONE, rx=5, sw=4, shade=False)
+    bulb += el('path', d='M28,30 Q30,20 38,16', fill='none', stroke='#ffffff', stroke_width=5, stroke_linecap='round')
+    save(H + 'bulb', 80, 104, '<g transform="rotate(180 40 52)">%s</g>' % bulb)
+    broken = P('M30,10 Q6,32 18,60 Q24,72 24,82 L56,82 Q56,72 62,60 Q74,32 50,10 Q40,4 30,10Z', '#c9c3dc', sw=5, shade='#b2abc8')
+    broken += stroke_path('M40,12 L34,30 L46,40 L36,58', w=4) + stroke_path('M52,26 L60,34', w=3)
+    broken += R(24, 80, 32, 20, STONE, rx=5, sw=4, shade=False)
+    save(H + 'brokenbulb', 80, 104, '<g transform="rotate(180 40 52)">%s</g>' % broken)
+    glow = glow_disc(110, 110, 110, GLOW, 0.75)
+    for k in range(10):
+        a = math.radians(k * 36)
+        glow += line(round(110 + math.cos(a) * 70), round(110 + math.sin(a) * 70), round(110 + math.cos(a) * 98), round(110 + math.sin(a) * 98), w=8, color='#ffe27a', opacity='0.8')
+    save(H + 'bulb_glow', 220, 220, glow)
+    save(H + 'bulb_dark', 160, 160, glow_disc(80, 80, 80, '#3a2d66', 0.45))
+
+
+def radio():
+    out = R(20, 40, 260, 170, '#e58f6b', rx=40, sw=6, off=(-12, -12))
+    out += C(100, 125, 52, '#fbe3c4', sw=5) + C(100, 125, 30, '#d9b48f', sw=4, shade=False)
+    for y in range(80, 180, 22):
+        out += line(168, y, 250, y, w=6, color='#a8593e')
+    out += C(190, 190, 10, MINT, sw=4, shade=False) + C(228, 190, 10, LILAC, sw=4, shade=False)
+    out += line(80, 40, 40, 4, w=6) + C(40, 6, 6, '#f5d142', sw=3, shade=False)
+    save(H + 'radio', 300, 220, out)
+    note = C(18, 48, 14, '#f5d142', sw=4, shade=False) + line(30, 46, 30, 8, w=5) + stroke_path('M30,8 Q44,14 42,28', w=5)
+    save(H + 'note', 56, 66, note)
+
+
+def critters():
+    for i, step in enumerate((0, 6)):
+        m = E(70, 50, 48, 30, '#b8b2c8', sw=5, shade='#a09ab4')
+        m += C(110, 30, 18, '#b8b2c8', sw=5, shade=False) + C(110, 30, 9, PINK, sw=0, shade=False)
+        m += C(124, 52, 5, O, sw=0, shade=False) + C(136, 60, 5, PINK, sw=0, shade=False)
+        m += stroke_path('M24,52 Q0,%d 6,%d' % (40 + step * 3, 20 + step * 4), w=5)
+        m += line(44, 76, 40 + step, 88, w=6) + line(92, 76, 96 - step, 88, w=6)
+        save(H + 'mouse%d' % (i + 1), 150, 96, m)
+    for i, step in enumerate((0, 8)):
+        b = E(50, 46, 40, 32, '#7ed1a0', sw=5, shade=MINT_D)
+        b += line(50, 16, 50, 76, w=4) + C(34, 38, 6, O, sw=0, shade=False) + C(66, 52, 6, O, sw=0, shade=False)
+        b += C(50, 14, 14, NIGHT, sw=4, shade=False) + smile_face(50, 10, 0.35, eye='#ffffff')
+        for dx in (-1, 1):
+            for k, y in enumerate((34, 50, 66)):
+                b += line(50 + dx * 36, y, 50 + dx * (50 + (step if k % 2 else -step / 2)), y + 8, w=4)
+        save(H + 'bug%d' % (i + 1), 100, 90, b)
+
+
+def frames():
+    for i, (col, bg) in enumerate(((WOOD, '#cbe9f7'), ('#e0b84f', '#e6f7d9'))):
+        out = R(8, 8, 204, 244, col, rx=24, sw=6, off=(-10, -10))
+        out += R(32, 32, 156, 196, bg, rx=14, sw=4, shade=False)
+        out += ghost_shape(110, 134, 0.95 if i == 0 else 0.8, col=GHOST if i == 0 else '#e6dcff')
+        save(H + 'frame%d' % (i + 1), 220, 260, out)
+
+
+def rewards_hall():
+    d = E(110, 120, 70, 48, '#e8b06c', sw=5)
+    d += C(170, 78, 40, '#e8b06c', sw=5) + E(150, 52, 14, 28, '#b97a3e', sw=4, shade=False) + E(196, 60, 14, 26, '#b97a3e', sw=4, shade=False)
+    d += C(162, 72, 5, O, sw=0, shade=False) + C(184, 72, 5, O, sw=0, shade=False) + C(176, 90, 7, O, sw=0, shade=False)
+    d += stroke_path('M166,100 Q176,108 186,100', w=4)
+    for x in (70, 96, 130, 150):
+        d += line(x, 150, x, 182, w=12, color='#e8b06c') + line(x, 150, x, 182, w=2, color='#e8b06c')
+    d += stroke_path('M44,112 Q20,90 32,70', w=10, color='#e8b06c')
+    save(H + 'dog', 240, 200, d)
+    dh = R(20, 50, 200, 130, '#f28b8b', rx=30, sw=6)
+    dh += E(20, 115, 20, 65, '#fde6b0', sw=5, shade=False) + E(220, 115, 20, 65, '#fde6b0', sw=5, shade=False)
+    for x in range(50, 200, 36):
+        dh += stroke_path('M%d,54 L%d,176' % (x, x + 18), w=4, color='#ffffff')
+    dh += line(60, 20, 120, 56, w=8, color=WOOD) + line(180, 20, 130, 56, w=8, color=WOOD)
+    save(H + 'dhol', 240, 200, dh)
+
+
+def ghost():
+    out = ghost_shape(80, 90, 1.35)
+    out += el('ellipse', cx=40, cy=60, rx=10, ry=18, fill='#ffffff', opacity='0.7')
+    save(H + 'ghost', 160, 200, out)
+    save(H + 'sparkle', 60, 60, P(star_path(30, 30, 28, 10, n=4), '#fff3a0', sw=3, shade=False))
+    save(H + 'blast_star', 60, 60, P(star_path(30, 30, 28, 14, n=6), '#ffd27a', sw=3, shade=False))
+
+
+def door(name, col, icon):
+    out = P('M20,300 L20,90 Q20,14 110,14 Q200,14 200,90 L200,300Z', col, sw=6, off=(-12, -10))
+    out += P('M44,290 L44,98 Q44,40 110,40 Q176,40 176,98 L176,290Z', lt(col, 0.25), sw=4, shade=False)
+    out += C(160, 180, 10, '#f5d142', sw=4, shade=False)
+    out += icon
+    save(H + name, 220, 310, out)
+
+
+def hall_doors():
+    bulb_icon = C(110, 128, 34, '#fff8d8', sw=4, shade=False) + R(96, 158, 28, 20, STONE, rx=4, sw=4, shade=False)
+    door('door_basement', '#5fb98a', bulb_icon + stroke_path('M80,230 L140,230 M90,254 L130,254', w=8, color='#ffffff'))
+    book = R(70, 100, 80, 90, '#a57de0', rx=8, sw=4, shade=False) + line(110, 100, 110, 190, w=4) + P(star_path(90, 145, 12, 5), '#f5d142', sw=0, shade=False)
+    door('door_museum', '#e58f6b', book + C(110, 240, 20, MINT, sw=4, shade=False))
+
+
+def nav_buttons():
+    # back to the hall: a little house with a smiling window
+    d = C(70, 74, 62, dk(PLUM, 0.3), sw=0, shade=False) + C(70, 66, 62, PLUM, sw=6, off=(-10, -10))
+    d += P('M70,26 L110,60 L100,60 L100,104 L40,104 L40,60 L30,60Z', GHOST, sw=5, shade=False)
+    d += R(58, 70, 24, 34, '#f5d142', rx=6, sw=4, shade=False) + C(70, 50, 6, NIGHT, sw=0, shade=False)
+    save(H + 'btn_hall', 140, 140, d)
+
+
+# ---- the basement ----
+
+def basement_bg():
+    out = el('rect', x=0, y=0, width=1920, height=780, fill=STONE)
+    for row, y in enumerate(range(0, 780, 70)):
+        for x in range(-((row % 2) * 80), 1920, 160):
+            out += R(x + 4, y + 4, 152, 62, STONE if (x // 160 + row) % 3 else STONE_D, rx=16, sw=3, shade=False, stroke='#6a6490')
+    out += el('rect', x=0, y=0, width=1920, height=780, fill=WALL, opacity='0.35')
+    out += floor_boards(780, 300, col='#6f8a7a', col_d='#5b7566')
+    # the stairs down from the hall, on the left
+    for i in range(7):
+        out += R(-40 + i * 0, 120 + i * 90, 360 - i * 40, 90, WOOD, rx=6, sw=5, shade=WOOD_D)
+    out += window(1500, 150, 220, 120)
+    # shelves with jars
+    out += R(560, 300, 420, 22, WOOD_D, rx=8, sw=5, shade=False) + R(560, 470, 420, 22, WOOD_D, rx=8, sw=5, shade=False)
+    for i, x in enumerate(range(590, 960, 90)):
+        col = (MINT, LILAC, '#f5d142', PINK)[i % 4]
+        out += R(x, 230, 60, 70, col, rx=14, sw=4) + R(x + 8, 220, 44, 14, WOOD, rx=4, sw=3, shade=False)
+        out += R(x + 10, 400, 50, 70, (LILAC, PINK, MINT, '#7fc8e8')[i % 4], rx=14, sw=4)
+    out += cobweb(1920, 0, 1.0, flip=True)
+    return out
+
+
+def camera():
+    out = line(80, 150, 30, 290, w=8) + line(100, 150, 100, 296, w=8) + line(120, 150, 170, 290, w=8)
+    out += R(30, 60, 150, 96, '#6f6a8a', rx=20, sw=6)
+    out += C(105, 108, 34, '#bfe8f7', sw=5) + C(105, 108, 16, NIGHT, sw=3, shade=False) + C(98, 100, 5, '#ffffff', sw=0, shade=False)
+    out += R(60, 40, 50, 24, '#6f6a8a', rx=6, sw=4, shade=False)
+    save(H + 'haunted_camera', 200, 300, out)
+    beam = '<defs><linearGradient id="%s" x1="0" x2="1"><stop offset="0" stop-color="#fff8c8" stop-opacity="0.85"/><stop offset="1" stop-color="#fff8c8" stop-opacity="0"/></linearGradient></defs>' % 'camb'
+    beam += el('path', d='M0,70 L300,0 L300,160 Z', fill='url(#camb)')
+    save(H + 'camera_light', 300, 160, beam)
+    save(H + 'red_lamp', 40, 40, glow_disc(20, 20, 20, '#ff6b6b', 0.9) + C(20, 20, 8, '#ff5a5a', sw=3, shade=False))
+    save(H + 'camera_flash', 200, 200, glow_disc(100, 100, 100, '#ffffff', 0.95) + P(star_path(100, 100, 70, 20, n=8), '#fffbe0', sw=0, shade=False))
+
+
+def mixer():
+    out = R(30, 100, 220, 180, '#7fc8e8', rx=30, sw=6)
+    out += R(80, 20, 120, 100, '#e6f4fb', rx=20, sw=5) + E(140, 60, 40, 20, PINK, sw=4, shade=False)
+    out += C(90, 200, 24, '#f5d142', sw=5, shade=False) + C(190, 200, 24, MINT, sw=5, shade=False)
+    out += R(100, 250, 80, 16, '#5a8fa8', rx=6, sw=3, shade=False)
+    save(H + 'mixer', 280, 300, out)
+
+
+def key():
+    out = C(34, 40, 26, '#f5d142', sw=5) + C(34, 40, 10, '#fff4de', sw=4, shade=False)
+    out += R(56, 34, 100, 14, '#f5d142', rx=6, sw=4, shade=False) + R(124, 44, 12, 20, '#f5d142', rx=3, sw=4, shade=False) + R(144, 44, 12, 26, '#f5d142', rx=3, sw=4, shade=False)
+    save(H + 'key', 170, 80, out)
+
+
+def rewards_basement():
+    r = line(60, 90, 100, 170, w=14, color='#f28b8b') + C(46, 56, 40, '#f5d142', sw=5) + C(46, 56, 18, PINK, sw=4, shade=False)
+    r += C(110, 180, 18, '#7fc8e8', sw=4, shade=False)
+    save(H + 'babytoy', 140, 210, r)
+    s = line(30, 20, 110, 200, w=14, color=WOOD) + line(30, 20, 110, 200, w=4, color=WOOD_D)
+    s += P('M80,180 L150,170 L170,250 L70,250Z', '#f5d142', sw=5, shade='#e3b93c')
+    for x in range(84, 170, 16):
+        s += line(x, 200, x - 4, 248, w=3, color='#c99a2e')
+    save(H + 'stick', 190, 260, s)
+
+
+# ---- the museum basement ----
+
+def museum_bg():
+    out = el('rect', x=0, y=0, width=1920, height=780, fill='#5f7f73')
+    for x in range(0, 1920, 320):
+        out += P('M%d,780 L%d,220 Q%d,90 %d,90 Q%d,90 %d,220 L%d,780Z' % (x + 40, x + 40, x + 40, x + 160, x + 280, x + 280, x + 280), '#6f9184', sw=5, shade='#648779')
+        out += el('path', d='M%d,780 L%d,240 Q%d,130 %d,130 Q%d,130 %d,240 L%d,780Z' % (x + 70, x + 70, x + 70, x + 160, x + 250, x + 250, x + 250), fill='#4f6b61', opacity='0.5')
+    out += el('rect', x=0, y=0, width=1920, height=60, fill=PLUM) + line(0, 60, 1920, 60, w=5)
+    for x in range(40, 1920, 120):
+        out += C(x, 60, 14, LILAC, sw=4, shade=False)
+    out += floor_boards(780, 300, col='#8a6aa8', col_d='#755893')
+    for x in range(0, 1920, 160):
+        out += el('rect', x=x, y=780, width=80, height=300, fill='#9a7bb8', opacity='0.45')
+    # the corner alcove on the left where the mummy waits
+    out += P('M20,780 L20,330 Q20,250 160,250 Q300,250 300,330 L300,780Z', '#3f5a50', sw=6, shade=False)
+    return out
+
+
+def pedestal(name, w, h, col):
+    out = R(10, 20, w - 20, h - 40, col, rx=10, sw=5) + R(0, 0, w, 30, lt(col, 0.2), rx=10, sw=5, shade=False) + R(0, h - 30, w, 30, lt(col, 0.2), rx=10, sw=5, shade=False)
+    save(H + name, w, h, out)
+
+
+def mummy():
+    out = R(40, 70, 120, 240, '#f3ead4', rx=50, sw=6, shade='#e0d4b5')
+    for y in range(100, 300, 26):
+        out += stroke_path('M44,%d Q100,%d 156,%d' % (y, y + 12, y - 4), w=3, color='#cdbf9a')
+    out += C(100, 70, 54, '#f3ead4', sw=6, shade='#e0d4b5')
+    out += R(58, 48, 84, 36, NIGHT, rx=18, sw=4, shade=False) + smile_face(100, 60, 0.7, eye='#ffffff')
+    out += line(40, 170, 10, 130, w=22, color='#f3ead4') + line(160, 170, 190, 130, w=22, color='#f3ead4')
+    save(H + 'mummy', 200, 320, out)
+    save(H + 'corner_open', 280, 520, el('rect', x=0, y=0, width=280, height=520, rx=20, fill=MINT, opacity='0.25'))
+    bars = ''.join(line(x, 10, x, 510, w=14, color='#6f6a8a') for x in range(30, 280, 55))
+    save(H + 'corner_gate', 280, 520, bars + line(10, 40, 270, 40, w=14, color='#6f6a8a'))
+    save(H + 'corner_wall', 280, 520, R(0, 0, 280, 520, '#4f6b61', rx=20, sw=5))
+    save(H + 'corner_lock', 90, 110, R(10, 40, 70, 60, '#f5d142', rx=12, sw=5) + stroke_path('M25,42 L25,26 Q45,0 65,26 L65,42', w=8) + C(45, 68, 8, O, sw=0, shade=False))
+
+
+def dragon():
+    out = E(150, 170, 90, 70, '#a57de0', sw=6, shade='#8e66cf')
+    out += E(150, 190, 56, 40, '#f5d7a0', sw=4, shade=False)
+    out += C(230, 100, 52, '#a57de0', sw=6, shade='#8e66cf')
+    out += smile_face(232, 96, 0.7)
+    out += P('M200,56 L210,20 L226,52Z', '#f5d142', sw=4, shade=False) + P('M246,52 L262,18 L268,58Z', '#f5d142', sw=4, shade=False)
+    out += P('M100,130 Q60,60 120,80 Q110,40 170,100Z', MINT, sw=5, shade=MINT_D)
+    out += stroke_path('M64,190 Q20,200 30,150', w=18, color='#a57de0')
+    out += line(110, 230, 106, 262, w=20, color='#a57de0') + line(180, 230, 184, 262, w=20, color='#a57de0')
+    save(H + 'dragon', 300, 280, out)
+    puff = C(60, 60, 40, '#ffd27a', sw=4, shade=False) + C(100, 50, 34, '#ffb36b', sw=4, shade=False) + C(130, 66, 26, '#fff3a0', sw=4, shade=False)
+    save(H + 'dragon_puff', 170, 120, puff)
+
+
+def crystal_lamp():
+    out = R(40, 170, 60, 80, STONE, rx=10, sw=5) + R(20, 240, 100, 20, STONE_D, rx=8, sw=4, shade=False)
+    out += P('M70,20 L110,90 L70,170 L30,90Z', '#bfeedd', sw=5, shade='#9ad8c2')
+    out += line(70, 20, 70, 170, w=3, color='#9ad8c2')
+    save(H + 'crystal_lamp', 140, 270, out)
+    save(H + 'crystal_glow', 240, 240, glow_disc(120, 120, 120, '#b6ffdc', 0.8))
+
+
+def pot():
+    out = E(140, 150, 120, 90, NIGHT, sw=6, shade='#2c2249')
+    out += E(140, 80, 124, 30, '#5b4a86', sw=6, shade=False) + E(140, 80, 104, 20, '#8fdcae', sw=3, shade=False)
+    out += line(50, 230, 36, 270, w=14) + line(230, 230, 244, 270, w=14)
+    out += C(110, 74, 12, '#c9f5dc', sw=3, shade=False) + C(160, 80, 8, '#c9f5dc', sw=3, shade=False)
+    save(H + 'pot', 280, 280, out)
+    save(H + 'bubble', 40, 40, C(20, 20, 16, '#c9f5dc', sw=3, shade=False) + el('circle', cx=14, cy=14, r=4, fill='#ffffff'))
+
+
+def book():
+    out = P('M20,40 Q90,10 150,40 L150,180 Q90,150 20,180Z', '#a57de0', sw=6, shade='#8e66cf')
+    out += P('M150,40 Q210,10 280,40 L280,180 Q210,150 150,180Z', '#a57de0', sw=6, shade='#8e66cf')
+    out += P('M36,50 Q90,28 146,52 L146,166 Q90,142 36,166Z', '#fff4de', sw=3, shade=False)
+    out += P('M154,52 Q210,28 264,50 L264,166 Q210,142 154,166Z', '#fff4de', sw=3, shade=False)
+    out += P(star_path(90, 100, 24, 10), '#f5d142', sw=3, shade=False) + C(210, 100, 22, MINT, sw=3, shade=False)
+    save(H + 'magic_book', 300, 200, out)
+    bat = P('M40,30 Q20,6 0,20 Q10,30 8,44 Q24,36 40,46 Q56,36 72,44 Q70,30 80,20 Q60,6 40,30Z', '#5b4a86', sw=4, shade=False)
+    bat += C(40, 34, 14, '#5b4a86', sw=4, shade=False) + smile_face(40, 30, 0.3, eye='#ffffff')
+    save(H + 'bat', 80, 56, bat)
+
+
+def candle():
+    out = R(20, 40, 50, 120, '#fdf3e0', rx=12, sw=5, shade='#eadfc4')
+    out += R(6, 150, 78, 20, '#f5d142', rx=8, sw=4, shade=False) + line(45, 28, 45, 42, w=4)
+    save(H + 'haunted_candle', 90, 176, out)
+    fl = glow_disc(40, 50, 40, GLOW, 0.7) + P('M40,10 Q60,40 50,62 Q40,74 30,62 Q20,40 40,10Z', '#ffb347', sw=4, shade=False)
+    fl += P('M40,34 Q48,50 44,60 Q40,66 36,60 Q32,50 40,34Z', '#fff3a0', sw=0, shade=False)
+    save(H + 'flame', 80, 90, fl)
+
+
+def skeleton_door():
+    out = P('M20,460 L20,110 Q20,14 150,14 Q280,14 280,110 L280,460Z', '#6f6a8a', sw=6, off=(-12, -10))
+    out += P('M50,450 L50,120 Q50,44 150,44 Q250,44 250,120 L250,450Z', '#8c86a8', sw=4, shade=False)
+    # a cheerful skeleton painted on the door, bones drawn as soft rounded shapes
+    out += C(150, 130, 46, GHOST, sw=5, shade=False) + smile_face(150, 124, 0.8, eye=NIGHT)
+    out += R(138, 176, 24, 140, GHOST, rx=12, sw=4, shade=False)
+    for y in (200, 232, 264):
+        out += R(104, y, 92, 16, GHOST, rx=8, sw=4, shade=False)
+    out += line(120, 320, 96, 420, w=14, color=GHOST) + line(180, 320, 204, 420, w=14, color=GHOST)
+    out += C(236, 270, 12, '#f5d142', sw=4, shade=False)
+    save(H + 'skeleton_door', 300, 470, out)
+
+
+def build():
+    hall_bg_body = hall_bg()
+    save(H + 'hall_bg', 1920, 1080, hall_bg_body)
+    lamp_pieces()
+    radio()
+    critters()
+    frames()
+    rewards_hall()
+    ghost()
+    hall_doors()
+    nav_buttons()
+    save(H + 'basement_bg', 1920, 1080, basement_bg())
+    camera()
+    mixer()
+    key()
+    rewards_basement()
+    save(H + 'museum_bg', 1920, 1080, museum_bg())
+    pedestal('pedestal', 200, 160, STONE)
+    mummy()
+    dragon()
+    crystal_lamp()
+    pot()
+    book()
+    candle()
+    skeleton_door()
