@@ -32,6 +32,9 @@ public sealed partial class SceneManager
     /// <summary>The classes scene files can name; tests scan their own assemblies into it.</summary>
     public ComponentTypes Types { get; }
 
+    /// <summary>The tags content may use; a scene or template with any other fails to load. None: every tag goes.</summary>
+    public IReadOnlySet<string>? KnownTags { get; set; }
+
     /// <summary>The content folder (with scenes/ and templates/). Setting it drops the cached files and build list.</summary>
     public string? ContentRoot
     {

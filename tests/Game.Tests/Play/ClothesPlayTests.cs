@@ -1,0 +1,41 @@
+using System.Numerics;
+using Plumvale.Engine;
+using Plumvale.Game.Core;
+using static Plumvale.Game.Tests.Play.RoomPlay;
+
+namespace Plumvale.Game.Tests.Play;
+
+/// <summary>Clothes put on in the kitchen through the pointer.</summary>
+public class ClothesPlayTests : GameTest
+{
+    private const string Shirt = "characters/adults/shirts/greenshirt";
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_shirt_put_on_a_man_changes_his_shirt_and_leaves_his_trousers(bool seated)
+    {
+        var host = Start("HouseKitchen");
+        var man = Character(host, "man1");
+        var c = man.Get<PlumvaleCharacters>()!;
+        var (trousers, seatedTrousers) = (c.normalPant, c.sittingPant);
+        Carry(host, man, seated ? host.CanvasPointOf(host.Find("Canvas/Furniture/Chair1")!) + new Vector2(-30, 60) : new Vector2(-20, -60));
+        Assert.Equal(seated, c.isSitting);
+
+        var shirt = host.World.FindAll<PlayerDress>().First(d => d.Object.Tag == "Shirt" && d.Object.ActiveInHierarchy && d.newWearSimple == Shirt).Object;
+        Carry(host, shirt, host.CanvasPointOf(c.shirt!.Object));
+
+        Assert.False(shirt.ActiveSelf);
+        Assert.Equal(Shirt, c.shirt!.Sprite);
+        Assert.Equal(seated ? seatedTrousers : trousers, c.pant!.Sprite);
+        Assert.Equal(trousers, c.normalPant);
+        Assert.Equal(seatedTrousers, c.sittingPant);
+
+        // Stood up again, he wears the new shirt over his own trousers.
+        Carry(host, man, new Vector2(-300, -60));
+        Assert.False(c.isSitting);
+        Assert.Equal(Shirt, c.shirt.Sprite);
+        Assert.Equal(trousers, c.pant.Sprite);
+        AssertNoErrors(host);
+    }
+}
