@@ -341,7 +341,7 @@ def food():
     save(T + 'chips', 120, 130, d)
     d = P('M20,20 L80,20 L72,130 L28,130Z', RED, sw=5, shade=False) + R(30, 60, 40, 30, WHITE, rx=8, sw=3, shade=False)
     d += R(16, 10, 68, 16, WHITE, rx=6, sw=4, shade=False) + line(56, 10, 66, -20, w=6) + line(56, 10, 66, -20, w=3, color=YEL)
-    save(T + 'cola', 100, 140, d, y0=-24)
+    save(T + 'cola', 100, 164, d, y0=-24)
     for name, col in (('candy_red', RED), ('candy_blue', BLUE), ('candy_green', GREEN), ('candy_yellow', YEL)):
         d = P('M4,18 L20,8 L20,36 Z', col, sw=3, shade=False) + P('M76,18 L60,8 L60,36 Z', col, sw=3, shade=False)
         d += E(40, 22, 22, 18, col, sw=4, shade=False) + stroke_path('M28,14 Q40,22 52,14', w=3, color='#ffffff', opacity='0.7')
@@ -443,7 +443,7 @@ def counter():
         d += line(x, 24, x, 46, w=3, color='#8a97b0')
     d += R(10, -60, 120, 110, '#7fc8e8', rx=16, sw=6, shade=False, off=(-6, 0)) + R(24, -46, 92, 40, '#2d3d5a', rx=8, sw=3, shade=False)
     d += R(18, 26, 104, 22, '#d9e2f0', rx=8, sw=4, shade=False)
-    save(T + 'counter', 760, 200, d, y0=-64)
+    save(T + 'counter', 760, 264, d, y0=-64)
     # the till drawer: an open box for money
     save(T + 'till_drawer', 140, 50, R(4, 4, 132, 42, '#c98a4e', rx=10, sw=5, shade=False) + R(16, 12, 108, 20, '#8a5a3c', rx=6, sw=3, shade=False))
 
@@ -581,7 +581,7 @@ def toy_things():
     save(T + 'pump_btn', 80, 80, C(40, 40, 34, GREEN, sw=5) + P('M40,18 L58,44 L46,44 L46,62 L34,62 L34,44 L22,44Z', WHITE, sw=3, shade=False))
     save(T + 'cylinder', 90, 200, R(10, 30, 70, 166, RED, rx=30, sw=6, shade=dk(RED, 0.12), off=(-8, 0)) + R(34, 4, 22, 34, GREY, rx=6, sw=4, shade=False))
     sh = '#7fa8c8'
-    save(T + 'shark_body', 260, 130, P('M10,70 Q60,20 160,30 Q230,36 250,70 Q230,104 160,110 Q60,118 10,70Z', sh, sw=6, shade=dk(sh, 0.12)) +
+    save(T + 'shark_body', 260, 138, P('M10,70 Q60,20 160,30 Q230,36 250,70 Q230,104 160,110 Q60,118 10,70Z', sh, sw=6, shade=dk(sh, 0.12)) +
          P('M120,34 L150,-2 L170,34Z', sh, sw=5, shade=False) + C(210, 60, 8, O, sw=0, shade=False) + stroke_path('M196,88 l8,-8 l8,8 l8,-8 l8,8', w=4, color=WHITE), y0=-8)
     save(T + 'shark_fin', 80, 40, P('M4,20 Q40,0 76,20 Q40,40 4,20Z', sh, sw=5, shade=False))
     save(T + 'shark_tail', 70, 100, P('M60,50 L6,4 Q26,50 6,96Z', sh, sw=5, shade=False))
@@ -595,7 +595,7 @@ def toy_things():
     save(T + 'rocket', 120, 140, d)
     d = E(60, 140, 52, 50, '#e9a865', sw=6, shade='#d08a4a') + E(60, 90, 38, 36, '#e9a865', sw=6, shade=False) + C(60, 120, 16, '#5a3d66', sw=4, shade=False)
     d += R(52, 0, 16, 100, '#8a5a3c', rx=6, sw=4, shade=False) + R(46, -4, 28, 24, '#5a3d66', rx=6, sw=4, shade=False)
-    save(T + 'guitar', 120, 200, d, y0=-8)
+    save(T + 'guitar', 120, 208, d, y0=-8)
     d = R(10, 50, 340, 40, '#f7e3c0', rx=14, sw=6, shade=False) + R(30, 86, 24, 90, '#c98a4e', rx=8, sw=4, shade=False) + R(306, 86, 24, 90, '#c98a4e', rx=8, sw=4, shade=False)
     save(T + 'gift_table', 360, 180, d)
     for name, col in (('gift_red', RED), ('gift_green', GREEN), ('gift_blue', BLUE)):

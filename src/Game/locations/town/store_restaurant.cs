@@ -101,6 +101,8 @@ public class store_restaurant : Behaviour
         {
             if (!meats[i].Exists()) { World.Log.Error($"{Object.Path}: meat {i + 1} of the menu is missing"); continue; }
             meats[i]!.SetActive(i == shown);
+            // A meat taken off the board earlier is there again when its turn comes.
+            if (i == shown) meats[i]!.LocalScale = new System.Numerics.Vector3(1f, 1f, 0f);
         }
     }
 

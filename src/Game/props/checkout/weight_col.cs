@@ -76,7 +76,13 @@ public class weight_col : Behaviour
         World.Tweens.MoveTo(limit!, new TweenArgs { Y = EmptyMarker, IsLocal = true, Time = 0.1f, Ease = Ease.EaseOutBack });
     });
 
-    private void Needle(float z, float time) => World.Tweens.RotateTo(tick!, new TweenArgs { Z = z, Time = time, Ease = Ease.EaseOutBounce });
+    private void Needle(float z, float time)
+    {
+        // A rotation starts from the angle folded into one turn, so asking again once the needle stands at
+        // -240 would spin it a whole turn every second; a needle already at its reading stays.
+        if (!World.Tweens.IsTweening(tick, TweenKind.Rotate) && Math.Abs(TweenSystem.NormalizeAngle(tick!.LocalRotation - z)) < 0.01f) return;
+        World.Tweens.RotateTo(tick!, new TweenArgs { Z = z, Time = time, Ease = Ease.EaseOutBounce });
+    }
 
     private void Marker(float y, float time) => World.Tweens.MoveTo(limit!, new TweenArgs { Y = y, IsLocal = true, Time = time, Ease = Ease.EaseOutBack });
 }
