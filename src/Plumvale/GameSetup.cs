@@ -39,6 +39,7 @@ public sealed class GameSetup
         SimulatedAdNetworks.Install(world, Data);
         SimulatedHouseAdCatalogue.Install(world, Data, CataloguePicture);
         world.Scenes.Types.Scan(typeof(Game.GameStatics).Assembly);
+        world.Scenes.KnownTags = Game.GameTags.All;
         world.Scenes.ContentRoot = Paths.ContentRoot;
         return world;
     }

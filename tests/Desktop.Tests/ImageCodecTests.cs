@@ -29,6 +29,10 @@ public class ImageCodecTests
         var jpeg = _codec.Decode(_codec.EncodeJpeg(image), out var error);
         Assert.True(jpeg != null, error);
         Assert.Equal((6, 4), (jpeg!.Width, jpeg.Height));
+
+        // See-through corners of a poster come out white, not black.
+        var clear = _codec.Decode(_codec.EncodeJpeg(new DecodedImage(8, 8, new byte[8 * 8 * 4])), out _)!;
+        Assert.All(clear.Rgba, b => Assert.True(b > 240));
     }
 
     [Fact]

@@ -475,5 +475,188 @@ def build():
 
 
 def rooms2():
-    """The other halls, the bedrooms, the garden and the kitchen (added below)."""
-    pass
+    servant_room()
+    dining_hall()
+    garden()
+    bedrooms()
+
+
+# ---- the servants' room: fireplace, rocking horse, picture frame, radio, lantern ----
+
+def servant_room():
+    out = interior('#f6dcb4', '#e9c48f', '#e6d3b8', '#d6bf9e')
+    out += arch_window(1240, 150, 200, 300, glass=SKY)
+    for x in range(0, 1920, 160):
+        out += line(x, 0, x, 60, w=0.1, color='none')
+    out += R(0, 0, 1920, 50, WOOD, rx=0, sw=5, shade=False) + ''.join(R(x, 0, 40, 70, WOOD_D, rx=4, sw=4, shade=False) for x in range(100, 1920, 300))
+    # the fireplace
+    out += R(560, 380, 420, 420, '#c9847a', rx=10, sw=6, extra=bricks(560, 380, 420, 420, '#a86a60', step=50, rowh=34))
+    out += R(530, 360, 480, 40, WOOD, rx=10, sw=6, shade=False)
+    out += P(arch_path(640, 520, 260, 280), '#3b2a4a', sw=6, shade=False)
+    out += R(660, 740, 220, 30, '#8d5b37', rx=10, sw=4, shade=False) + line(680, 752, 860, 752, w=4, color='#6b4a2a')
+    out += R(740, 60, 60, 300, '#c9847a', rx=0, sw=6, shade=False, extra=bricks(740, 60, 60, 300, '#a86a60', step=30, rowh=30))
+    out += carpet(960, 800, 1080, 700, 900, col='#5cbf6a')
+    save(K + 'servant_room_bg', 1920, 1080, out)
+    h = '#f28b8b'
+    d = stroke_path('M20,230 Q150,300 280,230', w=20) + stroke_path('M20,230 Q150,300 280,230', w=10, color=WOOD)
+    d += line(90, 150, 70, 250, w=14) + line(90, 150, 70, 250, w=6, color=WOOD_D) + line(210, 150, 230, 250, w=14) + line(210, 150, 230, 250, w=6, color=WOOD_D)
+    d += E(150, 140, 100, 46, W, sw=6, shade='#eadfd4')
+    d += P('M230,120 Q250,40 270,30 Q300,40 290,80 Q280,110 250,130 Z', W, sw=6, shade='#eadfd4')
+    d += P('M240,40 Q220,60 220,100 L236,96 Q232,64 252,48Z', h, sw=4, shade=False) + C(276, 54, 5, O, sw=0, shade=False)
+    d += P('M52,130 Q20,150 24,190 Q44,170 60,150Z', h, sw=4, shade=False)
+    d += R(120, 104, 70, 24, RED, rx=10, sw=4, shade=False)
+    save(K + 'castle_horse', 300, 300, d)
+    fr = R(6, 6, 188, 148, GOLD, rx=14, sw=6) + R(26, 26, 148, 108, SKY, rx=6, sw=4, shade=False)
+    fr += C(70, 70, 16, '#ffd84a', sw=4, shade=False) + P('M26,134 L80,84 L120,120 L150,96 L174,120 L174,134Z', GRASS, sw=4, shade=False)
+    save(K + 'picture_frame', 200, 160, line(100, -20, 100, 6, w=4) + fr, y0=0)
+    rd = R(10, 40, 200, 120, '#a57de0', rx=24, sw=6) + C(64, 100, 34, '#e7dcf5', sw=5, shade=False) + ''.join(line(64 + dx, 72, 64 + dx, 128, w=3, color='#a57de0') for dx in (-16, 0, 16))
+    rd += R(120, 70, 70, 30, '#ffe98a', rx=8, sw=4, shade=False) + C(140, 128, 10, GOLD, sw=4, shade=False) + C(172, 128, 10, GOLD, sw=4, shade=False)
+    rd += line(160, 40, 196, 4, w=5) + C(196, 4, 5, RED, sw=3, shade=False)
+    save(K + 'castle_radio', 220, 170, rd, y0=-6)
+    ln = line(60, 0, 60, 30, w=5) + P('M30,30 L90,30 L80,50 L40,50Z', '#9ea9bb', sw=5, shade=False) + R(34, 50, 52, 90, '#fff3c4', rx=10, sw=5, shade=False, extra=''.join(line(x, 50, x, 140, w=4, color='#9ea9bb') for x in (47, 60, 73)))
+    ln += R(28, 136, 64, 16, '#9ea9bb', rx=6, sw=4, shade=False)
+    save(K + 'castle_lantern', 120, 160, ln)
+    chair('castle_stool', WOOD)
+
+
+def chair(name, col, back=True):
+    """180 x 300 around its seat point like the kitchen chair: the cushion spans y 160..192."""
+    d = ''
+    if back:
+        d += R(30, 20, 120, 150, col, rx=24, sw=6, shade=dk(col, 0.15), extra=R(58, 48, 64, 80, lt(col, 0.25), rx=14, sw=0, shade=False))
+    d += R(14, 160, 152, 34, dk(col, 0.1), rx=14, sw=5, shade=False)
+    d += R(24, 192, 20, 104, col, rx=6, sw=5, shade=False) + R(136, 192, 20, 104, col, rx=6, sw=5, shade=False)
+    d += line(36, 250, 144, 250, w=8)
+    save(K + name, 180, 300, d)
+
+
+# ---- the dining hall: long table, the warrior statue, two suits of armour, crystal lamps ----
+
+def dining_hall():
+    out = interior('#dfe8f5', '#c8d6ea', '#f2e6d6', '#e0cdb4')
+    out += arch_window(880, 120, 160, 280, glass='#ffe98a')
+    out += banner(560, 120, col='#4aa3df', h=240) + banner(1360, 120, col=RED, h=240)
+    out += R(300, 640, 1320, 50, '#fdfaf3', rx=20, sw=6, shade=False) + R(320, 686, 1280, 40, '#e85a6a', rx=8, sw=5, shade=False)
+    out += R(360, 720, 30, 80, WOOD_D, rx=6, sw=5, shade=False) + R(1530, 720, 30, 80, WOOD_D, rx=6, sw=5, shade=False)
+    for x in (520, 760, 1160, 1400):
+        out += E(x, 634, 52, 14, W, sw=4, shade=False) + C(x, 626, 22, '#f7883f', sw=4, shade=False)
+    out += R(930, 560, 60, 80, GOLD, rx=10, sw=5, shade=False) + P('M920,560 Q960,500 1000,560Z', '#ff9a3d', sw=4, shade=False)
+    save(K + 'dining_hall_bg', 1920, 1080, out)
+    armour = '#c0c8d8'
+    body = R(60, 120, 100, 150, armour, rx=30, sw=6, shade='#a8b2c6') + R(40, 260, 50, 100, armour, rx=16, sw=5) + R(130, 260, 50, 100, armour, rx=16, sw=5)
+    body += C(110, 78, 48, armour, sw=6, shade='#a8b2c6') + R(80, 66, 60, 16, '#3b2a4a', rx=6, sw=0, shade=False) + P('M100,30 Q110,-4 130,6 Q120,20 118,34Z', RED, sw=4, shade=False)
+    body += R(30, 350, 80, 20, '#9ea9bb', rx=8, sw=4, shade=False) + R(110, 350, 80, 20, '#9ea9bb', rx=8, sw=4, shade=False)
+    save(K + 'warrior_body', 220, 380, body)
+    save(K + 'warrior_arm', 60, 160, R(10, 0, 40, 150, armour, rx=18, sw=5, shade='#a8b2c6') + C(30, 146, 20, '#9ea9bb', sw=5, shade=False))
+    sword = R(24, 0, 22, 220, '#e7ecf5', rx=8, sw=5, shade=False) + R(0, 210, 70, 18, GOLD, rx=8, sw=5, shade=False) + R(26, 226, 18, 50, WOOD, rx=6, sw=4, shade=False)
+    save(K + 'castle_sword', 70, 280, sword)
+    suit = R(50, 100, 80, 120, '#c0c8d8', rx=28, sw=6, shade='#a8b2c6') + C(90, 64, 40, '#c0c8d8', sw=6, shade='#a8b2c6')
+    suit += R(64, 54, 52, 12, '#3b2a4a', rx=4, sw=0, shade=False) + R(56, 216, 28, 80, '#c0c8d8', rx=10, sw=5) + R(96, 216, 28, 80, '#c0c8d8', rx=10, sw=5)
+    suit += R(20, 110, 30, 90, '#c0c8d8', rx=12, sw=5) + R(130, 110, 30, 90, '#c0c8d8', rx=12, sw=5) + R(40, 292, 100, 12, '#9ea9bb', rx=6, sw=4, shade=False)
+    save(K + 'castle_armour', 180, 310, suit)
+    cl = line(70, 0, 70, 40, w=5) + E(70, 48, 56, 14, GOLD, sw=5, shade=False)
+    for dx in (-40, -20, 0, 20, 40):
+        cl += P('M%d,58 Q%d,88 %d,104 Q%d,88 %d,58Z' % (70 + dx - 8, 70 + dx - 8, 70 + dx, 70 + dx + 8, 70 + dx + 8), '#c9e9ff', sw=3, shade=False)
+    save(K + 'castle_crystal_lamp', 140, 110, cl)
+    save(K + 'castle_lamp_glow', 260, 260, el('circle', cx=130, cy=130, r=126, fill='#fff3a0', opacity='0.55') + el('circle', cx=130, cy=130, r=80, fill='#fffbe0', opacity='0.7'))
+    chair('castle_dining_chair', RED)
+
+
+# ---- the castle garden: lamps, crystal lamps, stars, pond, the seeding game ----
+
+def garden():
+    out = sky(640)
+    out += hills(500)
+    out += tower(1640, 240, 200, 640) + wall(1380, 330, 160, 310) + crenels(1380, 330, 160)
+    for x in range(-40, 1400, 130):
+        out += C(x, 600, 70, '#5aae4b', sw=5, shade='#4d9b40')
+    out += el('rect', x=0, y=620, width=1920, height=460, fill=GRASS) + line(0, 620, 1920, 620, w=6)
+    out += E(1280, 730, 200, 60, WATER, sw=6, shade=False) + stroke_path('M1180,724 q20,-10 40,0 q20,10 40,0 M1300,744 q20,-10 40,0 q20,10 40,0', w=4, color=W, opacity='0.7')
+    out += P('M560,800 L700,640 L840,640 L980,800Z', '#e9d6b4', sw=5, shade=False)
+    for x in range(40, 1300, 120):
+        out += flower(x, 690 + (x % 3) * 10, [RED, GOLD, '#ff9dcb', W][x % 4])
+    save(K + 'castle_garden_bg', 1920, 1080, out)
+    post = R(30, 40, 20, 250, '#6b4a8a', rx=6, sw=5, shade=False) + R(10, 286, 60, 16, '#6b4a8a', rx=6, sw=4, shade=False)
+    post += P('M12,40 L68,40 L58,0 L22,0Z', '#ffe98a', sw=5, shade=False) + R(8, 36, 64, 10, '#6b4a8a', rx=4, sw=4, shade=False)
+    save(K + 'garden_lamp', 80, 300, post)
+    save(K + 'garden_star', 120, 120, P(star_path(60, 60, 56, 24), GOLD, sw=6, shade='#e0ae2e'))
+    patch = E(80, 40, 76, 26, '#8d5b37', sw=5, shade='#6b4a2a') + ''.join(el('circle', cx=x, cy=y, r=4, fill='#6b4a2a') for x, y in ((50, 36), (90, 44), (110, 32), (70, 48)))
+    save(K + 'plant_patch', 160, 80, patch)
+    for name, col in (('tulip', RED), ('sunflower', GOLD), ('rose', '#ff9dcb')):
+        pl = line(60, 70, 60, 200, w=8, color='#3f9a4a') + el('ellipse', cx=80, cy=150, rx=24, ry=10, fill='#5bb84e', stroke=O, stroke_width=4) + el('ellipse', cx=40, cy=120, rx=24, ry=10, fill='#5bb84e', stroke=O, stroke_width=4)
+        if name == 'sunflower':
+            for k in range(12):
+                a = math.radians(k * 30)
+                pl += el('ellipse', cx=f(round(60 + math.cos(a) * 32, 1)), cy=f(round(60 + math.sin(a) * 32, 1)), rx=14, ry=14, fill=col, stroke=O, stroke_width=3)
+            pl += C(60, 60, 24, '#8d5b37', sw=4, shade=False)
+        elif name == 'tulip':
+            pl += P('M30,36 Q30,80 60,80 Q90,80 90,36 L75,52 L60,30 L45,52Z', col, sw=5)
+        else:
+            pl += C(60, 56, 32, col, sw=5) + stroke_path('M44,56 Q60,36 76,56 Q60,72 50,58', w=4)
+        save(K + 'plant_' + name, 120, 200, pl)
+        bag = R(10, 20, 100, 120, '#f3d39b', rx=14, sw=5) + R(30, 4, 60, 24, '#dcb577', rx=8, sw=4, shade=False)
+        bag += '<g transform="translate(30 50) scale(0.5)">' + (P(star_path(60, 60, 40, 18), col, sw=6, shade=False)) + '</g>'
+        save(K + 'seeds_' + name, 120, 150, bag)
+    can = P('M30,50 L130,50 L120,150 L40,150Z', '#4aa3df', sw=6, shade='#3a8ecb') + stroke_path('M130,70 Q170,60 190,20', w=18) + stroke_path('M130,70 Q170,60 190,20', w=10, color='#4aa3df')
+    can += E(192, 18, 16, 8, '#9ea9bb', sw=4, shade=False) + stroke_path('M40,50 Q80,0 120,50', w=8)
+    save(K + 'castle_watering_can', 210, 160, can)
+    stake = R(52, 40, 16, 100, WOOD_D, rx=4, sw=4, shade=False) + R(20, 10, 80, 50, '#fdf3e6', rx=8, sw=4, shade=False)
+    save(K + 'seed_stake', 120, 150, stake)
+
+
+# ---- the bedrooms: wardrobe, beds, lamps, drawers, Santa, necklaces, paper plane ----
+
+def bedrooms():
+    for name, wallc, brick, fa, fb in (('royal_bedroom_bg', '#f3e1ff', '#e4ccf7', '#fff3e6', '#f1dcf7'), ('king_bedroom_bg', '#fde7c8', '#f5d3a3', '#f2e6d6', '#e0cdb4')):
+        out = interior(wallc, brick, fa, fb)
+        out += arch_window(840, 120, 240, 300, glass=SKY)
+        out += P('M800,90 Q840,300 820,460 L870,460 Q880,300 860,90 Z', '#c77dff' if 'royal' in name else RED, sw=5, shade=False)
+        out += P('M1120,90 Q1080,300 1100,460 L1050,460 Q1040,300 1060,90 Z', '#c77dff' if 'royal' in name else RED, sw=5, shade=False)
+        out += carpet(960, 800, 1080, 600, 900, col='#ff8fc0' if 'royal' in name else '#4aa3df')
+        save(K + name, 1920, 1080, out)
+    wood = '#c98a4e'
+    wr = R(0, 0, 520, 560, wood, rx=26, sw=6, shade=False) + R(40, 50, 440, 420, '#fdf3e6', rx=10, sw=5, shade=False)
+    wr += line(60, 90, 460, 90, w=10, color='#9ea9bb') + P('M-10,0 Q260,-60 530,0 Z', wood, sw=6, shade=False) + R(20, 480, 480, 60, '#b87a42', rx=10, sw=5, shade=False)
+    save(K + 'wardrobe', 520, 600, wr, y0=-40)
+    door = R(4, 4, 208, 412, '#d99a5b', rx=16, sw=6, shade='#c98a4e', extra=R(30, 40, 156, 140, '#e9b57a', rx=12, sw=4, shade=False) + R(30, 230, 156, 150, '#e9b57a', rx=12, sw=4, shade=False))
+    save(K + 'wardrobe_door', 216, 420, door + C(190, 210, 10, GOLD, sw=4, shade=False))
+    save(K + 'castle_hanger', 140, 60, stroke_path('M70,20 Q70,4 84,6 Q94,10 86,20 M70,20 L10,50 L130,50 Z', w=6, color='#9ea9bb'))
+    for name, col in (('royal_bed', '#c77dff'), ('king_bed', RED)):
+        b = R(10, 20, 60, 260, GOLD, rx=20, sw=6, shade=False) + R(490, 80, 60, 200, GOLD, rx=20, sw=6, shade=False)
+        b += R(40, 130, 480, 110, W, rx=30, sw=6, shade=False) + R(40, 160, 480, 90, col, rx=26, sw=6, shade=dk(col, 0.15))
+        b += R(60, 100, 130, 60, '#fdfaf3', rx=26, sw=5, shade=False) + R(30, 236, 500, 30, WOOD, rx=10, sw=5, shade=False)
+        b += R(40, 262, 24, 36, WOOD_D, rx=6, sw=4, shade=False) + R(496, 262, 24, 36, WOOD_D, rx=6, sw=4, shade=False)
+        save(K + name, 560, 300, b)
+    st = R(10, 30, 160, 130, '#e9b57a', rx=14, sw=6) + R(20, 10, 140, 26, '#d99a5b', rx=10, sw=5, shade=False) + R(30, 70, 120, 40, '#d99a5b', rx=8, sw=4, shade=False) + C(90, 90, 7, GOLD, sw=3, shade=False)
+    st += R(26, 156, 18, 30, '#b87a42', rx=6, sw=4, shade=False) + R(136, 156, 18, 30, '#b87a42', rx=6, sw=4, shade=False)
+    save(K + 'bedside_table', 180, 190, st)
+    dr = R(10, 10, 140, 60, '#d99a5b', rx=10, sw=5) + R(24, 20, 112, 36, '#7a4e2a', rx=6, sw=0, shade=False) + C(50, 34, 10, '#ff8fc0', sw=3, shade=False) + P(star_path(100, 36, 14, 6), GOLD, sw=3, shade=False)
+    save(K + 'drawer_open', 160, 80, dr)
+    lamp = R(50, 110, 20, 80, GOLD, rx=6, sw=4, shade=False) + R(26, 186, 68, 16, GOLD, rx=8, sw=4, shade=False) + P('M20,110 L100,110 L84,40 L36,40Z', '#ffd0e6', sw=5, shade='#f5b3d2')
+    save(K + 'castle_table_lamp', 120, 210, lamp)
+    save(K + 'castle_lamp_off', 120, 210, P('M20,110 L100,110 L84,40 L36,40Z', '#b8a8c8', sw=5, shade=False))
+    santa = R(40, 100, 100, 120, RED, rx=40, sw=6, extra=R(40, 170, 100, 16, '#3b2a4a', rx=0, sw=0, shade=False)) + C(90, 70, 36, '#ffd9b8', sw=5, shade=False)
+    santa += P('M54,66 Q90,140 126,66 Q90,90 54,66Z', W, sw=4, shade=False) + P('M54,50 Q90,0 130,40 L140,60 Q100,40 54,50Z', RED, sw=5, shade=False) + C(142, 60, 10, W, sw=4, shade=False)
+    santa += el('circle', cx=80, cy=64, r=4, fill=O) + el('circle', cx=100, cy=64, r=4, fill=O)
+    santa += R(50, 214, 30, 20, '#3b2a4a', rx=8, sw=3, shade=False) + R(100, 214, 30, 20, '#3b2a4a', rx=8, sw=3, shade=False)
+    save(K + 'castle_santa', 180, 240, santa)
+    save(K + 'castle_santa_arm', 40, 100, R(8, 0, 24, 90, RED, rx=12, sw=5) + C(20, 90, 12, '#ffd9b8', sw=4, shade=False))
+    save(K + 'castle_bell', 80, 90, P('M14,70 Q14,20 40,16 Q66,20 66,70 Z', GOLD, sw=5, shade='#e0ae2e') + R(6, 66, 68, 12, GOLD, rx=6, sw=4, shade=False) + C(40, 84, 7, '#e0ae2e', sw=3, shade=False) + C(40, 12, 6, GOLD, sw=3, shade=False))
+    bust = P('M30,220 Q30,150 70,130 Q60,100 60,70 Q60,20 100,20 Q140,20 140,70 Q140,100 130,130 Q170,150 170,220 Z', '#7a4e9a', sw=6, shade='#66407f')
+    bust += R(40, 216, 120, 20, GOLD, rx=8, sw=5, shade=False)
+    save(K + 'necklace_stand', 200, 240, bust)
+    for name, col in (('necklace_pearl', W), ('necklace_ruby', RED), ('necklace_star', GOLD)):
+        n = stroke_path('M10,10 Q70,90 130,10', w=8, color=O) + stroke_path('M10,10 Q70,90 130,10', w=4, color=GOLD)
+        for k in range(1, 8):
+            t = k / 8
+            x = (1 - t) ** 2 * 10 + 2 * (1 - t) * t * 70 + t ** 2 * 130
+            y = (1 - t) ** 2 * 10 + 2 * (1 - t) * t * 90 + t ** 2 * 10
+            n += el('circle', cx=f(round(x, 1)), cy=f(round(y, 1)), r=7, fill=col, stroke=O, stroke_width=3)
+        n += P(star_path(70, 70, 18, 8), col, sw=4, shade=False) if name == 'necklace_star' else C(70, 64, 13, col, sw=4, shade=False)
+        save(K + name, 140, 100, n)
+    box = R(10, 40, 220, 120, '#a57de0', rx=18, sw=6, extra=R(10, 90, 220, 12, GOLD, rx=0, sw=0, shade=False)) + R(0, 24, 240, 30, '#c9a8f0', rx=12, sw=5, shade=False)
+    save(K + 'jewel_box', 240, 170, box)
+    tray = R(6, 6, 168, 348, '#7a4e9a', rx=24, sw=6, shade=False) + R(20, 20, 140, 320, '#a57de0', rx=16, sw=4, shade=False) + ''.join(line(30, y, 150, y, w=4, color='#8a5eb0') for y in (130, 240))
+    save(K + 'jewel_tray', 180, 360, tray)
+    plane = P('M4,40 L150,6 L110,70 Z', W, sw=5, shade='#e3e8f2') + P('M150,6 L70,52 L84,82Z', '#dfe6f2', sw=5, shade=False)
+    save(K + 'castle_plane', 160, 90, plane)

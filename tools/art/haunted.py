@@ -228,6 +228,8 @@ def hall_doors():
     door('door_basement', '#5fb98a', bulb_icon + stroke_path('M80,230 L140,230 M90,254 L130,254', w=8, color='#ffffff'))
     book = R(70, 100, 80, 90, '#a57de0', rx=8, sw=4, shade=False) + line(110, 100, 110, 190, w=4) + P(star_path(90, 145, 12, 5), '#f5d142', sw=0, shade=False)
     door('door_museum', '#e58f6b', book + C(110, 240, 20, MINT, sw=4, shade=False))
+    sofa = R(60, 130, 100, 50, PINK, rx=16, sw=4, shade=False) + R(50, 110, 24, 70, PINK, rx=10, sw=4, shade=False) + R(146, 110, 24, 70, PINK, rx=10, sw=4, shade=False)
+    door('door_living', '#a57de0', sofa + P('M80,250 L110,220 L140,250Z', '#f5d142', sw=4, shade=False))
 
 
 def nav_buttons():
@@ -402,6 +404,135 @@ def skeleton_door():
     save(H + 'skeleton_door', 300, 470, out)
 
 
+# ---- the living room ----
+
+def living_bg():
+    out = wallpaper(760, col='#6f8f7a', col2='#648570')
+    out += el('rect', x=0, y=700, width=1920, height=60, fill=PLUM) + line(0, 700, 1920, 700, w=5)
+    out += floor_boards(760, 320, col='#9a6a4c', col_d='#7f553b')
+    out += el('ellipse', cx=960, cy=930, rx=560, ry=90, fill='#7b62b3', stroke=O, stroke_width=6)
+    out += window(380, 330, 220, 200)
+    # the secret room behind the chimney: a warm arched passage
+    out += P('M950,760 L950,420 Q950,330 1050,330 Q1150,330 1150,420 L1150,760Z', '#3d2f63', sw=6, shade=False)
+    out += glow_disc(1050, 560, 150, MINT, 0.35)
+    # the fireplace
+    out += R(440, 480, 400, 300, '#c98a6a', rx=20, sw=6, shade='#b2765a')
+    for y in range(500, 780, 40):
+        for x in range((y // 40) % 2 * 40 + 450, 830, 80):
+            out += R(x, y, 70, 32, '#d99a7a', rx=6, sw=2, shade=False, stroke='#b2765a')
+    out += R(410, 450, 460, 44, WOOD, rx=12, sw=6, shade=WOOD_D)
+    out += P('M510,780 L510,620 Q510,560 640,560 Q770,560 770,620 L770,780Z', '#3d2f63', sw=6, shade=False)
+    out += R(530, 740, 220, 24, '#6f6a8a', rx=8, sw=4, shade=False)
+    out += cobweb(0, 0, 1.0)
+    return out
+
+
+def living_props():
+    # the chimney front that slides aside
+    ch = R(10, 0, 260, 460, '#c98a6a', rx=14, sw=6, shade='#b2765a')
+    for y in range(20, 460, 44):
+        for x in range((y // 44) % 2 * 40 + 20, 260, 80):
+            ch += R(x, y, 70, 34, '#d99a7a', rx=6, sw=2, shade=False, stroke='#b2765a')
+    save(H + 'chimney', 280, 460, ch)
+    door('secret_door', '#a57de0', P(star_path(110, 130, 40, 18), '#f5d142', sw=4, shade=False) + C(110, 230, 16, MINT, sw=4, shade=False))
+    for i, (a1, a2) in enumerate(((-40, 40), (30, -30), (-60, -60))):
+        sk = C(80, 50, 38, GHOST, sw=5, shade=False) + smile_face(80, 46, 0.65, eye=NIGHT)
+        sk += R(70, 86, 20, 110, GHOST, rx=10, sw=4, shade=False)
+        for y in (104, 130, 156):
+            sk += R(46, y, 68, 12, GHOST, rx=6, sw=3, shade=False)
+        sk += line(70, 100, 70 - 50, 100 + a1, w=12, color=GHOST) + line(90, 100, 90 + 50, 100 + a2, w=12, color=GHOST)
+        sk += line(72, 196, 50 + i * 8, 262, w=12, color=GHOST) + line(88, 196, 110 - i * 8, 262, w=12, color=GHOST)
+        save(H + 'skeleton%d' % (i + 1), 160, 270, sk)
+    lock = R(20, 70, 120, 100, '#f5d142', rx=20, sw=6) + stroke_path('M44,72 L44,40 Q80,-6 116,40 L116,72', w=12)
+    lock += C(80, 110, 12, O, sw=0, shade=False) + R(74, 110, 12, 30, O, rx=4, sw=0, shade=False)
+    save(H + 'padlock', 160, 180, lock)
+    bub = P('M20,20 Q20,4 40,4 L200,4 Q220,4 220,20 L220,110 Q220,126 200,126 L80,126 L40,156 L50,126 L40,126 Q20,126 20,110Z', '#fff4de', sw=5, shade=False)
+    save(H + 'key_message', 240, 160, bub + '<g transform="translate(40 30) scale(0.6)">%s</g>' % (
+        C(34, 40, 26, '#f5d142', sw=5) + R(56, 34, 100, 14, '#f5d142', rx=6, sw=4, shade=False)) + line(150, 40, 196, 96, w=10, color='#e0504e') + line(196, 40, 150, 96, w=10, color='#e0504e'))
+    hint = bub + '<g transform="translate(36 40) scale(0.5)">%s</g>' % (C(34, 40, 26, '#f5d142', sw=5) + R(56, 34, 100, 14, '#f5d142', rx=6, sw=4, shade=False))
+    hint += stroke_path('M130,60 L160,60', w=8) + P('M160,48 L178,60 L160,72Z', O, sw=0, shade=False) + R(184, 28, 26, 60, '#5fb98a', rx=8, sw=4, shade=False)
+    save(H + 'key_hint', 240, 160, hint)
+    save(H + 'lever', 60, 160, R(22, 30, 16, 120, STONE, rx=8, sw=4, shade=False) + C(30, 26, 22, '#e0504e', sw=5))
+    # the TV on its legs
+    tvs = R(20, 20, 280, 200, '#a8784f', rx=30, sw=6, shade=WOOD_D) + R(44, 40, 190, 160, '#4b4470', rx=20, sw=5, shade=False)
+    tvs += C(262, 80, 14, '#f5d142', sw=4, shade=False) + C(262, 130, 14, MINT, sw=4, shade=False)
+    tvs += line(100, 220, 80, 268, w=10) + line(220, 220, 240, 268, w=10) + line(140, 20, 110, 0, w=5) + line(180, 20, 210, 0, w=5)
+    save(H + 'tv', 320, 270, tvs)
+    scr = R(0, 0, 190, 160, '#bfe0f0', rx=20, sw=0, shade=False)
+    for y in range(10, 160, 18):
+        scr += line(10, y, 180, y, w=5, color='#e6f4fb', opacity='0.8')
+    save(H + 'tv_screen', 190, 160, scr)
+    for i, lift in enumerate((0, 14)):
+        g = ghost_shape(70, 70 - lift / 2, 0.8) + line(34, 70, 10, 50 - lift, w=10, color=GHOST) + line(106, 70, 130, 50 + lift, w=10, color=GHOST)
+        save(H + 'tv_ghost%d' % (i + 1), 140, 140, g)
+    # the telephone
+    save(H + 'phone', 200, 140, R(20, 40, 160, 96, '#e0504e', rx=30, sw=6) + C(100, 92, 28, '#fff4de', sw=4, shade=False) + C(100, 92, 10, O, sw=0, shade=False))
+    save(H + 'phone_receiver', 200, 70, P('M10,40 Q10,10 40,12 L160,12 Q190,10 190,40 L160,56 L140,34 L60,34 L40,56Z', '#e0504e', sw=6, shade=False))
+    # the sideboard and its drawer
+    sb = R(10, 30, 300, 200, WOOD, rx=20, sw=6, shade=WOOD_D) + R(30, 50, 260, 70, '#c89a6a', rx=12, sw=4, shade=False) + C(160, 85, 10, '#f5d142', sw=3, shade=False)
+    sb += R(30, 134, 120, 80, '#c89a6a', rx=12, sw=4, shade=False) + R(170, 134, 120, 80, '#c89a6a', rx=12, sw=4, shade=False)
+    save(H + 'sideboard', 320, 240, sb)
+    dr = R(10, 10, 280, 90, '#d9ab7a', rx=12, sw=5) + R(30, 30, 240, 50, '#6b4a33', rx=8, sw=3, shade=False) + C(150, 90, 10, '#f5d142', sw=3, shade=False)
+    dr += P(star_path(90, 52, 16, 7), '#f5d142', sw=2, shade=False) + C(200, 52, 12, PINK, sw=3, shade=False)
+    save(H + 'drawer_open', 300, 110, dr)
+    # the bat box, the bull and its smoke, the crow
+    bx = R(10, 10, 140, 120, '#e58f6b', rx=16, sw=5) + '<g transform="translate(40 44)">%s</g>' % (
+        P('M40,30 Q20,6 0,20 Q10,30 8,44 Q24,36 40,46 Q56,36 72,44 Q70,30 80,20 Q60,6 40,30Z', '#5b4a86', sw=3, shade=False))
+    save(H + 'bat_box', 160, 140, bx)
+    bl = E(110, 100, 80, 50, '#c9a27a', sw=5) + C(190, 80, 34, '#c9a27a', sw=5) + P('M176,50 Q170,26 184,20 M204,50 Q210,26 196,20', 'none', sw=5, shade=False)
+    bl += stroke_path('M176,50 Q168,24 184,18 M204,50 Q212,24 196,18', w=6) + C(182, 76, 4, O, sw=0, shade=False) + C(200, 76, 4, O, sw=0, shade=False)
+    bl += E(196, 96, 14, 9, PINK, sw=3, shade=False)
+    for x in (60, 90, 130, 160):
+        bl += line(x, 140, x, 170, w=10)
+    bl += R(30, 168, 170, 16, STONE, rx=6, sw=4, shade=False)
+    save(H + 'bull', 240, 190, bl)
+    save(H + 'smoke', 60, 60, C(30, 30, 26, '#e9e3f5', sw=0, shade=False) + C(22, 24, 10, '#ffffff', sw=0, shade=False))
+    cr = E(70, 80, 44, 36, '#4b4470', sw=5) + C(100, 44, 26, '#4b4470', sw=5) + P('M122,44 L146,52 L122,58Z', '#f5d142', sw=4, shade=False)
+    cr += C(106, 40, 6, '#ffffff', sw=0, shade=False) + C(108, 40, 3, O, sw=0, shade=False) + line(60, 112, 56, 132, w=5) + line(82, 112, 86, 132, w=5)
+    save(H + 'crow', 160, 140, cr)
+    save(H + 'crow_fly', 80, 50, P('M40,26 Q20,0 0,14 Q18,20 24,34 Q32,30 40,34 Q48,30 56,34 Q62,20 80,14 Q60,0 40,26Z', '#4b4470', sw=3, shade=False))
+    # the rewards: an owl and a baby in its basket
+    ow = E(80, 100, 60, 74, '#b58a5a', sw=5) + E(80, 120, 36, 44, '#f3d9b0', sw=3, shade=False)
+    for dx in (-22, 22):
+        ow += C(80 + dx, 70, 20, '#ffffff', sw=4, shade=False) + C(80 + dx, 72, 9, O, sw=0, shade=False)
+    ow += P('M72,88 L80,102 L88,88Z', '#f5a742', sw=3, shade=False) + P('M30,40 L44,20 L54,40Z', '#b58a5a', sw=4, shade=False) + P('M106,40 L116,20 L130,40Z', '#b58a5a', sw=4, shade=False)
+    save(H + 'owl', 160, 190, ow)
+    bb = P('M20,100 Q20,170 110,170 Q200,170 200,100Z', '#f5c842', sw=6) + C(110, 76, 44, '#f9d7b5', sw=5) + smile_face(110, 70, 0.6)
+    bb += P('M70,52 Q110,10 150,52Z', PINK, sw=4, shade=False)
+    save(H + 'baby', 220, 180, bb)
+
+
+# ---- the magic-door puzzle and the potions ----
+
+GEMS = {'blue': '#6fb8f2', 'green': '#7ed9a0', 'pink': '#f59ac6', 'purple': '#b38be8', 'orange': '#f7a552'}
+
+
+def gems_and_potions():
+    for name, col in GEMS.items():
+        g = P('M40,6 L70,30 L58,74 L22,74 L10,30Z', col, sw=5, shade=dk(col, 0.18))
+        g += el('path', d='M26,30 L40,14 L54,30', fill='none', stroke='#ffffff', stroke_width=4, stroke_linecap='round', opacity='0.7')
+        save(H + name, 80, 80, g)
+    sock = C(50, 50, 42, STONE, sw=5, shade=STONE_D) + C(50, 50, 28, NIGHT, sw=4, shade=False)
+    save(H + 'gem_socket', 100, 100, sock)
+    for name, col in GEMS.items():
+        save(H + 'socket_' + name, 100, 100, sock + P('M50,30 L64,42 L58,66 L42,66 L36,42Z', col, sw=3, shade=False, stroke=lt(col, 0.2)))
+    save(H + 'magic_door', 200, 280, P('M10,280 L10,90 Q10,10 100,10 Q190,10 190,90 L190,280Z', '#8fdcae', sw=6, shade=MINT_D)
+         + glow_disc(100, 150, 90, '#ffffff', 0.7) + P(star_path(100, 140, 40, 16), '#fff3a0', sw=4, shade=False))
+    for side in ('left', 'right'):
+        w = R(0, 0, 110, 300, STONE, rx=12, sw=5, shade=STONE_D)
+        for y in range(20, 300, 56):
+            w += R(12, y, 86, 40, lt(STONE, 0.15), rx=8, sw=3, shade=False)
+        save(H + 'wall_' + side, 110, 300, w)
+    for name, col in (('b1', '#431c84'), ('b2', '#962284'), ('b3', '#811a28'), ('b4', '#6f8723')):
+        b = R(24, 4, 22, 18, WOOD, rx=4, sw=4, shade=False) + P('M24,22 L46,22 L46,40 Q66,54 64,80 Q60,104 35,104 Q10,104 6,80 Q4,54 24,40Z', lt(col, 0.25), sw=5, shade=col)
+        save(H + 'bottle_' + name, 70, 110, b)
+    for name, col in (('b11', '#7ed9a0'), ('b22', '#f5d142'), ('b33', '#6fb8f2')):
+        b = R(26, 4, 18, 16, WOOD, rx=4, sw=4, shade=False) + P('M26,20 L44,20 L44,50 L64,100 Q64,106 58,106 L12,106 Q6,106 6,100 L26,50Z', col, sw=5, shade=dk(col, 0.2))
+        b += C(30, 84, 6, '#ffffff', sw=0, shade=False) + C(44, 94, 4, '#ffffff', sw=0, shade=False)
+        save(H + 'bottle_' + name, 70, 110, b)
+    save(H + 'potion_shelf', 320, 30, R(0, 4, 320, 22, WOOD_D, rx=8, sw=5, shade=False))
+
+
 def build():
     hall_bg_body = hall_bg()
     save(H + 'hall_bg', 1920, 1080, hall_bg_body)
@@ -427,3 +558,6 @@ def build():
     book()
     candle()
     skeleton_door()
+    save(H + 'living_bg', 1920, 1080, living_bg())
+    living_props()
+    gems_and_potions()

@@ -310,7 +310,7 @@ def instruments():
     g += R(86, 0, 48, 40, WOOD_D, rx=8, sw=5) + R(80, 320, 60, 16, O, rx=4, sw=0, shade=False)
     for k in range(4):
         g += line(103 + k * 5, 30, 103 + k * 5, 326, w=1.5, color='#fdfaf3')
-    save(H + 'guitar', 220, 400, g)
+    save(H + 'house_guitar', 220, 400, g)
     save(H + 'music_note', 70, 90, C(22, 70, 16, O, sw=0, shade=False) + line(36, 70, 36, 10, w=7) + P('M36,8 Q60,14 62,40 Q50,26 36,26 Z', O, sw=0, shade=False))
     b = C(80, 80, 70, RED, sw=6, shade='#d94e48') + gloss(40, 50, 60, 34, 10) + P('M72,150 L88,150 L80,164 Z', RED, sw=4, shade=False)
     b += stroke_path('M80,164 Q60,200 84,230 Q104,260 80,300', w=4)
@@ -331,7 +331,7 @@ def clock():
     for k in range(12):
         a = math.radians(k * 30)
         face += line(100 + math.cos(a) * 64, 100 + math.sin(a) * 64, 100 + math.cos(a) * 74, 100 + math.sin(a) * 74, w=6 if k % 3 == 0 else 3)
-    save(H + 'clock_face', 200, 200, face)
+    save(H + 'wall_clock_face', 200, 200, face)
     save(H + 'clock_minute', 20, 140, R(5, 0, 10, 76, O, rx=5, sw=0, shade=False))
     save(H + 'clock_hour', 24, 110, R(5, 0, 14, 60, RED, rx=6, sw=3, shade=False))
     save(H + 'clock_bell', 120, 60, E(30, 34, 26, 22, YELLOW, sw=5) + E(90, 34, 26, 22, YELLOW, sw=5))
@@ -358,8 +358,8 @@ def kids_things():
         save(H + 'tv_rocket%d' % i, 360, 240, R(0, 0, 360, 240, '#2f3e7a', rx=14, sw=0, shade=False) + ''.join(C(x, y, 3, '#ffffff', sw=0, shade=False) for x, y in ((40, 40), (300, 60), (90, 180), (260, 200), (200, 30))) + P('M180,%d l30,50 l0,60 l-60,0 l0,-60 Z' % (20 + (2 - i) * 30), '#ffffff', sw=5) + P('M160,%d l40,0 l-20,%d Z' % (130 + (2 - i) * 30, 30 + i * 10), ORANGE, sw=4, shade=False))
         save(H + 'tv_sun%d' % i, 360, 240, R(0, 0, 360, 240, '#aee4f7', rx=14, sw=0, shade=False) + el('rect', x=0, y=170, width=360, height=70, fill=GREEN) + C(180, 100, 40 + i * 8, YELLOW, sw=5) + C(166, 94, 5, O, sw=0, shade=False) + C(194, 94, 5, O, sw=0, shade=False) + stroke_path('M164,112 Q180,124 196,112', w=4))
         save(H + 'tv_car%d' % i, 360, 240, R(0, 0, 360, 240, '#fbeab8', rx=14, sw=0, shade=False) + el('rect', x=0, y=180, width=360, height=60, fill='#b9b9c9') + R(60 + i * 80, 120, 140, 50, RED, rx=16, sw=5) + C(90 + i * 80, 176, 18, O, sw=4) + C(170 + i * 80, 176, 18, O, sw=4))
-    save(H + 'starbox_closed', 220, 180, R(10, 50, 200, 120, PURPLE, rx=16, sw=6) + R(0, 30, 220, 40, lt(PURPLE, 0.3), rx=12, sw=5) + el('path', d=star_path(110, 115, 30, 13), fill=YELLOW, stroke=O, stroke_width=4))
-    save(H + 'starbox_open', 220, 240, R(10, 110, 200, 120, PURPLE, rx=16, sw=6) + R(0, 10, 220, 40, lt(PURPLE, 0.3), rx=12, sw=5, transform='rotate(-20 20 40)') + el('path', d=star_path(110, 90, 40, 18), fill=YELLOW, stroke=O, stroke_width=5) + el('path', d=star_path(60, 70, 18, 8), fill=YELLOW, stroke=O, stroke_width=3) + el('path', d=star_path(165, 60, 18, 8), fill=YELLOW, stroke=O, stroke_width=3))
+    save(H + 'star_box_closed', 220, 180, R(10, 50, 200, 120, PURPLE, rx=16, sw=6) + R(0, 30, 220, 40, lt(PURPLE, 0.3), rx=12, sw=5) + el('path', d=star_path(110, 115, 30, 13), fill=YELLOW, stroke=O, stroke_width=4))
+    save(H + 'star_box_open', 220, 240, R(10, 110, 200, 120, PURPLE, rx=16, sw=6) + R(0, 10, 220, 40, lt(PURPLE, 0.3), rx=12, sw=5, transform='rotate(-20 20 40)') + el('path', d=star_path(110, 90, 40, 18), fill=YELLOW, stroke=O, stroke_width=5) + el('path', d=star_path(60, 70, 18, 8), fill=YELLOW, stroke=O, stroke_width=3) + el('path', d=star_path(165, 60, 18, 8), fill=YELLOW, stroke=O, stroke_width=3))
     hp = E(150, 130, 120, 80, '#b9a6e8', sw=6) + C(250, 90, 60, '#b9a6e8', sw=6) + E(290, 110, 34, 26, '#cbbcf0', sw=5) + C(240, 60, 8, O, sw=0, shade=False)
     hp += C(220, 36, 14, '#b9a6e8', sw=4) + R(70, 180, 40, 40, '#b9a6e8', rx=12, sw=5) + R(180, 180, 40, 40, '#b9a6e8', rx=12, sw=5) + C(282, 106, 4, O, sw=0, shade=False)
     save(H + 'hippo', 340, 230, hp)
@@ -394,6 +394,8 @@ def bath_things():
     save(H + 'shower_wheel', 100, 100, w)
     save(H + 'bath_candle', 60, 140, R(10, 40, 40, 96, '#fff0c8', rx=10, sw=5) + line(30, 40, 30, 24, w=4))
     save(H + 'candle_tall', 60, 200, R(10, 40, 40, 156, '#ffd0e4', rx=10, sw=5) + line(30, 40, 30, 24, w=4))
+    save(H + 'wick_flame', 40, 56, P('M20,2 Q38,26 36,38 A16,16 0 0 1 4,38 Q2,26 20,2 Z', '#ffb13b', sw=0, shade='#ff8a3b', off=(4, 4)) + E(20, 40, 7, 10, '#fff2a8', sw=0, shade=False))
+    save(H + 'puff', 60, 60, C(30, 30, 26, '#ffffff', sw=0, shade=False))
     save(H + 'incense_pot', 140, 120, P('M10,30 L130,30 Q120,110 70,110 Q20,110 10,30 Z', PURPLE, sw=5) + E(70, 30, 60, 12, lt(PURPLE, 0.3), sw=4, shade=False) + line(70, 30, 70, 0, w=4))
     save(H + 'bath_shelf', 300, 60, R(0, 10, 300, 36, WOOD, rx=10, sw=5))
     save(H + 'bath_mat', 420, 60, R(10, 10, 400, 40, '#a9e4c4', rx=20, sw=5) + ''.join(line(40 + k * 40, 14, 40 + k * 40, 46, w=3, color='#ffffff') for k in range(9)))
@@ -436,6 +438,7 @@ def washroom_things():
 
 def rooftop_things():
     save(H + 'treasure_box', 260, 200, R(10, 70, 240, 120, '#c98a4e', rx=14, sw=6) + P('M10,80 Q130,-10 250,80 Z', '#d99a6c', sw=6) + R(110, 60, 40, 50, YELLOW, rx=8, sw=5) + line(10, 130, 250, 130, w=6, color=YELLOW))
+    save(H + 'treasure_open', 260, 220, R(10, 90, 240, 120, '#c98a4e', rx=14, sw=6) + P('M20,90 Q130,-10 240,40 L250,60 Q130,20 20,100 Z', '#d99a6c', sw=6) + ''.join(C(60 + k * 36, 90 - (k % 2) * 10, 18, YELLOW, sw=4) for k in range(5)) + line(10, 150, 250, 150, w=6, color=YELLOW))
     save(H + 'jack_box', 200, 180, R(10, 40, 180, 130, BLUE, rx=14, sw=6) + el('path', d=star_path(100, 105, 30, 13), fill=YELLOW, stroke=O, stroke_width=4) + R(0, 20, 200, 30, lt(BLUE, 0.3), rx=10, sw=5))
     j = stroke_path('M60,230 L100,210 L60,190 L100,170 L60,150 L100,130', w=8) + C(80, 80, 46, '#ffd9b8', sw=5) + C(64, 74, 6, O, sw=0, shade=False) + C(96, 74, 6, O, sw=0, shade=False) + C(80, 92, 10, RED, sw=3, shade=False)
     j += P('M34,60 L50,10 L80,40 L110,10 L126,60 Z', PURPLE, sw=5) + C(50, 10, 8, YELLOW, sw=3) + C(110, 10, 8, YELLOW, sw=3)
@@ -447,7 +450,7 @@ def rooftop_things():
     bl += line(70, 270, 110, 340, w=5) + line(230, 270, 190, 340, w=5) + R(100, 330, 100, 70, WOOD, rx=10, sw=6)
     save(H + 'hot_air_balloon', 300, 410, bl)
     save(H + 'burner_handle', 120, 160, R(50, 40, 20, 110, '#aab6c4', rx=8, sw=5) + C(60, 40, 34, RED, sw=5) + C(60, 40, 12, YELLOW, sw=4))
-    save(H + 'rocket', 70, 160, P('M35,4 L62,50 L62,130 L8,130 L8,50 Z', WHITE, sw=5) + C(35, 70, 12, BLUE, sw=4) + P('M8,100 L-0,150 L20,130 Z', RED, sw=4, shade=False) + P('M62,100 L70,150 L50,130 Z', RED, sw=4, shade=False) + P('M35,4 L62,50 L8,50 Z', RED, sw=5, shade=False), x0=0)
+    save(H + 'firework_rocket', 70, 160, P('M35,4 L62,50 L62,130 L8,130 L8,50 Z', WHITE, sw=5) + C(35, 70, 12, BLUE, sw=4) + P('M8,100 L-0,150 L20,130 Z', RED, sw=4, shade=False) + P('M62,100 L70,150 L50,130 Z', RED, sw=4, shade=False) + P('M35,4 L62,50 L8,50 Z', RED, sw=5, shade=False), x0=0)
     save(H + 'firework_box', 180, 120, R(10, 30, 160, 80, PINK, rx=14, sw=6) + el('path', d=star_path(90, 70, 24, 10), fill=YELLOW, stroke=O, stroke_width=4))
     save(H + 'sun', 200, 200, C(100, 100, 70, '#ffd84a', sw=6, shade='#f7c23a') + ''.join(line(100 + math.cos(math.radians(k * 30)) * 80, 100 + math.sin(math.radians(k * 30)) * 80, 100 + math.cos(math.radians(k * 30)) * 96, 100 + math.sin(math.radians(k * 30)) * 96, w=8, color='#ffd84a') for k in range(12)))
     save(H + 'moon', 160, 160, P('M110,20 A70,70 0 1 0 140,120 A56,56 0 1 1 110,20 Z', '#fff2a8', sw=6))
@@ -466,8 +469,8 @@ def balcony_things():
     save(H + 'grill', 460, 300, R(20, 60, 420, 60, '#5b4a7a', rx=20, sw=6) + R(60, 120, 20, 170, '#5b4a7a', rx=6, sw=5) + R(380, 120, 20, 170, '#5b4a7a', rx=6, sw=5) + ''.join(line(60 + k * 40, 60, 60 + k * 40, 120, w=4, color='#8e82a8') for k in range(9)) + ''.join(C(110 + k * 80, 40, 14, ORANGE, sw=3, shade=False) for k in range(4)))
     save(H + 'swing_bench', 420, 420, R(200, 0, 20, 40, '#aab6c4', rx=6, sw=4) + line(60, 30, 360, 30, w=10) + line(70, 30, 70, 300, w=5) + line(350, 30, 350, 300, w=5) + R(40, 300, 340, 40, WOOD, rx=14, sw=6) + R(40, 200, 340, 90, PINK, rx=26, sw=6))
     save(H + 'swing_beam', 560, 60, R(0, 10, 560, 40, WOOD_D, rx=14, sw=6))
-    save(H + 'light_string', 700, 140, string_lights(10, 30, 690))
-    save(H + 'radio', 260, 200, R(10, 50, 240, 140, ORANGE, rx=26, sw=6) + C(80, 120, 40, '#5b4a7a', sw=5) + C(80, 120, 16, '#8e82a8', sw=4, shade=False) + R(150, 90, 80, 30, WHITE, rx=8, sw=4, shade=False) + C(170, 150, 10, YELLOW, sw=3) + C(210, 150, 10, YELLOW, sw=3) + line(200, 50, 240, 0, w=5))
+    save(H + 'fairy_lights', 700, 140, string_lights(10, 30, 690))
+    save(H + 'balcony_radio', 260, 200, R(10, 50, 240, 140, ORANGE, rx=26, sw=6) + C(80, 120, 40, '#5b4a7a', sw=5) + C(80, 120, 16, '#8e82a8', sw=4, shade=False) + R(150, 90, 80, 30, WHITE, rx=8, sw=4, shade=False) + C(170, 150, 10, YELLOW, sw=3) + C(210, 150, 10, YELLOW, sw=3) + line(200, 50, 240, 0, w=5))
     save(H + 'flower_box', 360, 120, R(10, 60, 340, 56, '#d99a6c', rx=14, sw=5) + ''.join(C(40 + k * 56, 50, 20, (RED, YELLOW, PINK, PURPLE, WHITE, ORANGE)[k], sw=4) for k in range(6)))
 
 
@@ -476,8 +479,8 @@ def garden_things():
         t = R(80, 170, 40, 130, '#b0744a', rx=10, sw=5) + C(100, 110, 90, col, sw=6, shade=dk(col, 0.18)) + C(60, 150, 50, col, sw=6, shade=False) + C(140, 150, 50, col, sw=6, shade=False)
         t += ''.join(C(x, y, 11, (RED, ORANGE, YELLOW, PINK)[i], sw=3, shade=False) for x, y in ((70, 90), (130, 120), (100, 60), (150, 80)))
         save(H + 'garden_tree%d' % (i + 1), 200, 300, t)
-    save(H + 'leaf', 40, 30, E(20, 15, 16, 9, '#8fd46a', sw=3, shade=False))
-    save(H + 'fountain', 300, 260, E(150, 220, 140, 36, '#c9d3de', sw=6) + E(150, 214, 118, 24, WATER, sw=4, shade=False) + R(130, 100, 40, 120, '#c9d3de', rx=10, sw=5) + E(150, 100, 70, 20, '#c9d3de', sw=5))
+    save(H + 'tree_leaf', 40, 30, E(20, 15, 16, 9, '#8fd46a', sw=3, shade=False))
+    save(H + 'garden_fountain', 300, 260, E(150, 220, 140, 36, '#c9d3de', sw=6) + E(150, 214, 118, 24, WATER, sw=4, shade=False) + R(130, 100, 40, 120, '#c9d3de', rx=10, sw=5) + E(150, 100, 70, 20, '#c9d3de', sw=5))
     save(H + 'big_flower', 140, 220, line(70, 100, 70, 210, w=8, color='#3f9a4a') + E(96, 170, 24, 12, GREEN, sw=4) + ''.join(C(70 + math.cos(math.radians(k * 60)) * 34, 70 + math.sin(math.radians(k * 60)) * 34, 26, PINK, sw=4) for k in range(6)) + C(70, 70, 24, YELLOW, sw=4))
     save(H + 'ice_layer', 380, 120, P('M10,60 L60,14 L140,30 L210,8 L300,26 L370,60 L320,110 L200,98 L90,114 Z', '#dff4fd', sw=5, shade='#c3e7f7') + stroke_path('M80,40 L120,70 L170,50 M240,40 L270,80', w=4, color='#ffffff'))
 

@@ -25,11 +25,12 @@ def icons():
     spk = P('M34,54 L50,54 L72,34 L72,98 L50,78 L34,78Z', W, sw=5, shade=False)
     button('btn_sound_on', GREEN, spk + stroke_path('M84,50 Q96,66 84,82 M94,40 Q114,66 94,92', w=6))
     button('btn_sound_off', SLATE, spk + line(84, 52, 108, 80, w=7) + line(108, 52, 84, 80, w=7))
-    # trophy with the letters A and B drawn as shapes
-    tro = P('M40,30 L100,30 L96,66 Q90,86 70,88 Q50,86 44,66Z', SUN, sw=5, shade=False)
-    tro += stroke_path('M42,38 Q24,40 30,58 Q34,66 46,66 M98,38 Q116,40 110,58 Q106,66 94,66', w=5)
-    tro += R(60, 86, 20, 12, SUN, rx=3, sw=4, shade=False) + R(46, 96, 48, 14, SUN, rx=5, sw=4, shade=False)
-    tro += stroke_path('M50,70 L57,44 L64,70 M53,61 L61,61', w=4) + stroke_path('M74,44 L74,70 M74,44 L82,44 Q89,44 89,50 Q89,56 82,56 L74,56 M82,56 Q91,56 91,63 Q91,70 82,70 L74,70', w=4)
+    # a gold trophy: cup, handles, stem and base, a star on the cup and a shine on its rim
+    tro = stroke_path('M44,38 Q22,38 26,56 Q30,70 48,70 M96,38 Q118,38 114,56 Q110,70 92,70', w=7)
+    tro += P('M38,28 L102,28 L98,60 Q92,84 70,86 Q48,84 42,60Z', SUN, sw=5, shade=False)
+    tro += P(star_path(70, 54, 15, 7), W, sw=3, shade=False)
+    tro += el('path', d='M48,36 Q48,56 56,68', fill='none', stroke=W, stroke_width=5, stroke_linecap='round', opacity='0.6')
+    tro += R(62, 84, 16, 12, dk(SUN, 0.1), rx=3, sw=4, shade=False) + R(46, 96, 48, 14, SUN, rx=5, sw=4, shade=False)
     button('btn_achievements', ORANGE, tro)
     cam = R(28, 44, 84, 58, W, rx=12, sw=5, shade=False) + R(52, 34, 36, 14, W, rx=4, sw=4, shade=False) + C(70, 73, 18, SKY, sw=5, shade=False) + C(98, 56, 5, SALMON, sw=0, shade=False)
     button('btn_share', BLUE_DEEP, cam)

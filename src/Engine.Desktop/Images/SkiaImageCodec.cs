@@ -32,7 +32,20 @@ public sealed class SkiaImageCodec : IImageCodec
 
     public byte[] EncodePng(DecodedImage image) => Encode(image, SKEncodedImageFormat.Png, 100);
 
-    public byte[] EncodeJpeg(DecodedImage image, int quality = 85) => Encode(image, SKEncodedImageFormat.Jpeg, Math.Clamp(quality, 1, 100));
+    /// <summary>JPEG has no transparency: see-through pixels are laid on white first, not left black.</summary>
+    public byte[] EncodeJpeg(DecodedImage image, int quality = 85) => Encode(OnWhite(image), SKEncodedImageFormat.Jpeg, Math.Clamp(quality, 1, 100));
+
+    private static DecodedImage OnWhite(DecodedImage image)
+    {
+        var px = (byte[])image.Rgba.Clone();
+        for (var i = 0; i < px.Length; i += 4)
+        {
+            var a = px[i + 3];
+            for (var c = 0; c < 3; c++) px[i + c] = (byte)((px[i + c] * a + 255 * (255 - a) + 127) / 255);
+            px[i + 3] = 255;
+        }
+        return new DecodedImage(image.Width, image.Height, px);
+    }
 
     private static byte[] Encode(DecodedImage image, SKEncodedImageFormat format, int quality)
     {

@@ -19,6 +19,7 @@ public sealed class Image : Behaviour, IDrawable, IColored, ICloneAware, ISprite
     private List<ImageMask> _masks = new();
 
     /// <summary>The sprite's path under content/sprites ("kitchen/fridge"), or none.</summary>
+    [SpriteName]
     public string? Sprite
     {
         get => _sprite;

@@ -10,6 +10,7 @@ public sealed class SpriteRenderer : Behaviour, ISortedDrawable, IColored, ISpri
     private Rgba _color = Rgba.White;
 
     /// <summary>The sprite's path under content/sprites, or none.</summary>
+    [SpriteName]
     public string? Sprite
     {
         get => _sprite;

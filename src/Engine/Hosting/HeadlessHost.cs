@@ -30,6 +30,9 @@ public sealed class HeadlessHost
         World.Scenes.ContentRoot = contentRoot;
         // Background loads read their files on the main thread here, so a test sees the same frames every run.
         World.Scenes.ParseInBackground = false;
+        // A test reads how often the device buzzed; flung things fall as they do in the window.
+        World.Services.Register<IVibration>(new CountedVibration());
+        World.Services.Register<IFlungBodies>(new FallingFlungBodies());
     }
 
     public World World { get; }

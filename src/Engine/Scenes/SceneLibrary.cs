@@ -15,6 +15,13 @@ internal sealed class SceneLibrary
 
     public string TemplatesDir => Path.Combine(ContentRoot ?? ".", "templates");
     public string ScenesDir => Path.Combine(ContentRoot ?? ".", "scenes");
+    public string SpritesDir => Path.Combine(ContentRoot ?? ".", "sprites");
+
+    private readonly ConcurrentDictionary<string, bool> _sprites = new(StringComparer.Ordinal);
+
+    /// <summary>Whether the content has this sprite; a content folder without sprites (a test fixture) has every one.</summary>
+    public bool HasSprite(string sprite) =>
+        _sprites.GetOrAdd(sprite, s => !Directory.Exists(SpritesDir) || (!s.Contains("..") && File.Exists(Path.Combine(SpritesDir, s + ".svg"))));
 
     public int ParsedFiles;
 
@@ -22,6 +29,7 @@ internal sealed class SceneLibrary
     {
         _scenes.Clear();
         _templates.Clear();
+        _sprites.Clear();
     }
 
     public SceneSpec Scene(string fullPath) =>

@@ -32,6 +32,9 @@ public sealed partial class SceneManager
     /// <summary>The classes scene files can name; tests scan their own assemblies into it.</summary>
     public ComponentTypes Types { get; }
 
+    /// <summary>The tags content may use; a scene or template with any other fails to load. None: every tag goes.</summary>
+    public IReadOnlySet<string>? KnownTags { get; set; }
+
     /// <summary>The content folder (with scenes/ and templates/). Setting it drops the cached files and build list.</summary>
     public string? ContentRoot
     {
@@ -95,6 +98,16 @@ public sealed partial class SceneManager
     }
 
     // ---- immediate loads ----
+
+    /// <summary>
+    /// Reads and parses a scene of the build list and its templates on a worker thread, so that its
+    /// load later finds them parsed (the window opens meanwhile). Unknown names are left to the load.
+    /// </summary>
+    public Task ReadAhead(string name)
+    {
+        var entry = BuildList.Find(name);
+        return entry == null ? Task.CompletedTask : Task.Run(() => Parse(entry.FullPath));
+    }
 
     /// <summary>Loads a scene of the build list by name, replacing the current one.</summary>
     public void Load(string name)

@@ -11,6 +11,8 @@ internal sealed class MemberShape
     public required bool IsPublic;
     public FieldInfo? Field;
     public PropertyInfo? Property;
+    /// <summary>Holds a sprite path, checked against the content's sprites when a scene sets it.</summary>
+    public bool IsSprite;
 
     public void Set(object target, object? value)
     {
@@ -53,14 +55,14 @@ internal sealed class TypeShape
                 var setter = p.GetSetMethod(nonPublic: false);
                 if (setter == null) continue;
                 if (members.Any(m => m.Name == p.Name)) continue; // an override seen lower down
-                members.Add(new MemberShape { Name = p.Name, Type = p.PropertyType, IsPublic = true, Property = p });
+                members.Add(new MemberShape { Name = p.Name, Type = p.PropertyType, IsPublic = true, Property = p, IsSprite = p.IsDefined(typeof(SpriteNameAttribute)) });
             }
             if (engineBase) continue;
             foreach (var f in t.GetFields(declared))
             {
                 if (f.Name.Contains('<') || f.IsLiteral) continue;
                 if (members.Any(m => m.Name == f.Name)) continue;
-                members.Add(new MemberShape { Name = f.Name, Type = f.FieldType, IsPublic = f.IsPublic, Field = f });
+                members.Add(new MemberShape { Name = f.Name, Type = f.FieldType, IsPublic = f.IsPublic, Field = f, IsSprite = f.IsDefined(typeof(SpriteNameAttribute)) });
             }
         }
         foreach (var m in members)

@@ -14,6 +14,8 @@ public static class DesktopServices
         world.Services.Register<IUrlOpener>(new XdgUrlOpener(world.Log));
         world.Services.Register<IToast>(new WorldToast(world));
         world.Services.Register<IShareSheet>(new WorldSharePanel(world));
+        world.Services.Register<IVibration>(new LoggedVibration(world.Log));
+        world.Services.Register<IFlungBodies>(new FallingFlungBodies());
         var web = new HttpWebRequests(world.MainThread, world.Log);
         world.Services.Register(web.Policy);
         world.Services.Register<IWebRequests>(web);

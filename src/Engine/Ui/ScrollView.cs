@@ -16,7 +16,7 @@ public sealed class ScrollView : Behaviour, ICloneAware, ICloneRemap
     private List<HandlerBinding> _onBeginDrag = new();
     private List<HandlerBinding> _onDrag = new();
     private List<HandlerBinding> _onEndDrag = new();
-    private Vector2 _pointerStart;
+    private Vector2 _worldStart;
     private Vector2 _contentStart;
     private Vector2 _previousPosition;
     private bool _hasPrevious;
@@ -97,11 +97,8 @@ public sealed class ScrollView : Behaviour, ICloneAware, ICloneRemap
     internal void BeginDrag(Vector2 worldPoint)
     {
         IsDragging = true;
-        if (Content.Exists() && TryToContentSpace(out var toContent))
-        {
-            _pointerStart = Vector2.Transform(worldPoint, toContent);
-            _contentStart = ContentPosition;
-        }
+        _worldStart = worldPoint;
+        if (Content.Exists()) _contentStart = ContentPosition;
         Raise(_onBeginDrag, DragBegan, "begin drag");
     }
 
@@ -111,7 +108,9 @@ public sealed class ScrollView : Behaviour, ICloneAware, ICloneRemap
         if (Content.Exists() && TryToContentSpace(out var toContent))
         {
             var current = ContentPosition;
-            var target = _contentStart + Vector2.Transform(worldPoint, toContent) - _pointerStart;
+            // Only the pointer's own travel moves the content: a view that slides in while it is
+            // dragged would otherwise throw the content by the whole slide.
+            var target = _contentStart + Vector2.TransformNormal(worldPoint - _worldStart, toContent);
             if (!Horizontal) target.X = current.X;
             if (!Vertical) target.Y = current.Y;
             if (TryBounds(target, out var view, out var content))

@@ -72,6 +72,27 @@ public class ScrollViewTests
     }
 
     [Fact]
+    public void A_view_that_slides_while_dragged_moves_its_content_only_by_the_pointers_travel()
+    {
+        Vector2 Play(bool slide)
+        {
+            var (ui, view, content) = Scene();
+            ui.Down(Vector2.Zero);
+            ui.MoveTo(new Vector2(0, 20));
+            // the panel slides down by 250 under a pointer that goes on moving up
+            if (slide) view.Object.LocalPosition = new Vector3(0, -250, 0);
+            ui.MoveTo(new Vector2(0, 60));
+            var at = At(content);
+            ui.Up(new Vector2(0, 60));
+            return at;
+        }
+
+        var still = Play(slide: false);
+        Assert.True(still.Y > -300, "the pointer's travel moved the content");
+        Assert.Equal(still, Play(slide: true), new Vector2Comparer());
+    }
+
+    [Fact]
     public void A_small_wiggle_is_not_a_drag()
     {
         var (ui, view, content) = Scene();

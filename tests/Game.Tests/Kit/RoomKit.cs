@@ -35,6 +35,7 @@ public sealed class RoomKit : IDisposable
         GameStatics.Reset();
         _ownedStore = ownedStore;
         Host = new HeadlessHost(Content, store, componentAssemblies: typeof(GameStatics).Assembly);
+        Host.Scenes.KnownTags = GameTags.All;
         Host.World.Random = new Random(1234);
         Host.Log.Written += (level, line) =>
         {

@@ -13,13 +13,20 @@ public sealed class LoopbackServer : IDisposable
 {
     public sealed record Route(byte[] Body, int Status = 200, TimeSpan Delay = default, bool Hang = false);
 
-    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly TcpListener _listener;
     private readonly ConcurrentDictionary<string, Route> _routes = new();
     private readonly CancellationTokenSource _stop = new();
 
-    public LoopbackServer()
+    /// <summary>Listens on <paramref name="preferredPort"/> when it is free, else on any free port.</summary>
+    public LoopbackServer(int preferredPort = 0)
     {
-        _listener.Start();
+        _listener = new TcpListener(IPAddress.Loopback, preferredPort);
+        try { _listener.Start(); }
+        catch (SocketException) when (preferredPort != 0)
+        {
+            _listener = new TcpListener(IPAddress.Loopback, 0);
+            _listener.Start();
+        }
         Port = ((IPEndPoint)_listener.LocalEndpoint).Port;
         _ = Accept();
     }

@@ -491,17 +491,21 @@ public class PlumvaleCharacters : Behaviour
             tagchanged = false;
             if (dress.isFrog) return;
 
-            myFoldingShirt = myFoldingPant = dress.newDressFolding;
-            sittingFrog = sittingPant = dress.newFrogSit;
-            normalFrog = normalFrogHolding = normalPant = normalShirts = dress.newWearSimple;
-            sittingFrogHolding = dress.newFrogSitHolding;
-            holdingShirts = dress.newWearHolding;
-            if (IsHolding) shirt!.Sprite = holdingShirts;
+            if (WearsFrock)
+            {
+                myFoldingShirt = myFoldingPant = dress.newDressFolding;
+                sittingFrog = sittingPant = dress.newFrogSit;
+                normalFrog = normalFrogHolding = normalPant = normalShirts = dress.newWearSimple;
+                sittingFrogHolding = dress.newFrogSitHolding;
+            }
             else
             {
-                shirt!.Sprite = normalShirts;
-                pant!.Sprite = normalPant;
+                // A shirt changes the shirt: the trousers worn, standing or seated, stay as they are.
+                myFoldingShirt = dress.newDressFolding;
+                normalShirts = dress.newWearSimple;
             }
+            holdingShirts = dress.newWearHolding;
+            shirt!.Sprite = IsHolding ? holdingShirts : normalShirts;
         }
         catch (Exception e) { World.Log.Error($"{Object.Path}: changing the shirt failed: {e.Message}"); }
     }

@@ -167,10 +167,13 @@ public class DragAndDropTolvek : Behaviour
     {
         World.Physics.Raycast(touch, touch, PickDistance, _hits, PhysicsWorld.AllLayers);
         if (_hits.Count == 0) return;
-        var item = _hits[0].Object;
+        // What has no body and box of its own (a basket, a toy with a script of its own) is not carried:
+        // the finger reaches through it to what lies in it.
+        SceneObject? item = null;
+        foreach (var hit in _hits)
+            if (IsFixedThing(hit.Object) || Carryable(hit.Object)) { item = hit.Object; break; }
         _hits.Clear();
-        // What has no body and box of its own (a receiver, a toy with a script of its own) is not carried.
-        if (IsFixedThing(item) || !Carryable(item)) return;
+        if (item == null || IsFixedThing(item)) return;
 
         draggingItem = true;
         draggedObject = item;

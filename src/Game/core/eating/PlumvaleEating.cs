@@ -57,11 +57,12 @@ public class PlumvaleEating : Behaviour
     {
         if (Takes(item, IsFood))
         {
-            SoundObject("eat_s").Play();
+            // A food that cannot be eaten is said so before any chewing starts, which nothing would stop.
             if (HasClipEffect(item))
             {
-                StartRoutine(nameof(EatingAnim));
                 var eatable = item.Get<DestroyEatable>() ?? throw new InvalidOperationException($"{item.Name} has a clip effect but no DestroyEatable");
+                SoundObject("eat_s").Play();
+                StartRoutine(nameof(EatingAnim));
                 eatable.Enabled = true;
                 eatable.StartRoutine(DestroyEatable.BiteStep);
                 GameManager.Instance.b_gift_p_1 = true;
@@ -69,6 +70,7 @@ public class PlumvaleEating : Behaviour
             else
             {
                 var animator = item.Get<Animator>() ?? throw new InvalidOperationException($"{item.Name} has neither a clip effect nor an eating animation");
+                SoundObject("eat_s").Play();
                 animator.Enabled = true;
                 StartRoutine(nameof(EatingAnim));
             }

@@ -62,7 +62,23 @@ internal sealed class Wardrobe
             if (first.Exists() && first!.Enabled) first.Enabled = false;
             return;
         }
-        if (_pages.Exists() && _pages!._currentPage != _appliedPage) ApplyPage(_pages._currentPage);
+        if (!_pages.Exists()) return;
+        if (_pages!._currentPage != _appliedPage) ApplyPage(_pages._currentPage);
+        // A dress in the finger takes it out; the pages must not slide along under it.
+        if (_pages.Get<ScrollView>() is { } view)
+        {
+            var held = HeldDress();
+            if (view.Horizontal == held) view.Horizontal = !held;
+        }
+    }
+
+    private bool HeldDress()
+    {
+        var drag = DragAndDropTolvek.Instance;
+        if (!drag.Exists() || !drag!.draggedObject.Exists() || !_owner.World.Input.PointerHeld) return false;
+        foreach (var dress in _dresses())
+            if (dress.Exists() && dress!.Object == drag.draggedObject) return true;
+        return false;
     }
 
     private void ApplyPage(int page)

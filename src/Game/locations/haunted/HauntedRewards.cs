@@ -18,6 +18,8 @@ public static class HauntedRewards
         new("selection", "Plant Break", () => selection.Instance?.dhol, () => selection.Instance),
         new("Basement", "Bulb Fixing", () => basement.Instance?.babytoy, () => basement.Instance),
         new("Basement", "Floor Cleaning", () => basement.Instance?.stick, () => basement.Instance),
+        new("Living Room", "Secret Room", () => livingroom.Instance?.owl, () => livingroom.Instance),
+        new("Living Room", "Draw Lines", () => livingroom.Instance?.baby, () => livingroom.Instance),
     };
 
     /// <summary>Makes the claim's last step show the rewards; a second call changes nothing.</summary>

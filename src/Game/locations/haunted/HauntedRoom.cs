@@ -1,4 +1,5 @@
 using Plumvale.Engine;
+using Plumvale.Game.Core;
 
 namespace Plumvale.Game.Locations.Haunted;
 
@@ -75,4 +76,25 @@ public abstract class HauntedRoom : HauntedController
         var lamp = Need(bulbObject.Parent, "lamp");
         Need(lamp.Get<BoxCollider2D>(), "lamp collider").Enabled = true;
     }
+
+    // ---- critters that hide when tapped ----
+
+    protected const float CritterHideAfter = 0.7f, CritterBackAfter = 5f;
+
+    /// <summary>Hides a tapped critter and schedules its own return.</summary>
+    protected void HideCritter(SceneObject? critter, string comeBack) => Guarded(comeBack, () =>
+    {
+        Need(critter, "critter").SetActive(false);
+        CallLater(comeBack, CritterBackAfter);
+    });
+
+    /// <summary>Brings a critter back, walking again.</summary>
+    protected void ShowCritter(SceneObject? critter) => Guarded(nameof(ShowCritter), () =>
+    {
+        var c = Need(critter, "critter");
+        c.SetActive(true);
+        var walk = Need(c.Get<SpriteAnimation>(), $"sprite animation on {c.Path}");
+        walk.isPlaying = true;
+        walk.StartUp();
+    });
 }

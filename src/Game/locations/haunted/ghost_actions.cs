@@ -7,7 +7,7 @@ namespace Plumvale.Game.Locations.Haunted;
 /// <summary>
 /// The ghost of the haunted rooms. Its trigger contacts do the haunting: a lamp it touches lights up and
 /// flickers, and blows when the ghost lingers on it (the room repairs it 5 s later); the camera flashes,
-/// the receiver shakes, the fan, pictures and keyboard move.
+/// the receiver shakes, the fan, pictures and keyboard move, the TV switches.
 /// Once a second it turns to face the middle of the room.
 /// </summary>
 public class ghost_actions : Behaviour
@@ -53,6 +53,7 @@ public class ghost_actions : Behaviour
             case "camera": CameraBegin(thing); break;
             case "receiver": ReceiverBegin(); break;
             case "fan" or "picture" or "keyboard": MoveBegin(thing); break;
+            case "tv": if (World.ActiveScene?.Name == "Living Room") livingroom.Instance?.tv_action(); break;
         }
     });
 
@@ -157,6 +158,7 @@ public class ghost_actions : Behaviour
     {
         "selection" => selection.Instance,
         "Basement" => basement.Instance,
+        "Living Room" => livingroom.Instance,
         _ => null,
     };
 

@@ -10,7 +10,6 @@ namespace Plumvale.Game.Locations.Haunted;
 public class selection : HauntedRoom
 {
     private const int MouseSound = 7, AntSound = 17;
-    private const float HideAfter = 0.7f, BackAfter = 5f;
 
     private static selection? _instance;
     public static selection? Instance => _instance.Exists() ? _instance : null;
@@ -26,19 +25,19 @@ public class selection : HauntedRoom
     public void mouse_tap() => Guarded(nameof(mouse_tap), () =>
     {
         Sounds()?.PlayObjectsSounds(MouseSound);
-        CallLater(nameof(HideMouse), HideAfter);
+        CallLater(nameof(HideMouse), CritterHideAfter);
     });
 
     public void insect_tap() => Guarded(nameof(insect_tap), () =>
     {
         Sounds()?.PlayObjectsSounds(AntSound);
-        CallLater(nameof(HideInsect1), HideAfter);
+        CallLater(nameof(HideInsect1), CritterHideAfter);
     });
 
     public void insect2_tap() => Guarded(nameof(insect2_tap), () =>
     {
         Sounds()?.PlayObjectsSounds(AntSound);
-        CallLater(nameof(HideInsect2), HideAfter);
+        CallLater(nameof(HideInsect2), CritterHideAfter);
     });
 
     public void ach() => Guarded(nameof(ach), () =>
@@ -47,25 +46,10 @@ public class selection : HauntedRoom
         AddPoints("Frames", 50);
     });
 
-    public void HideMouse() => Hide(mouse, nameof(ShowMouse));
-    public void HideInsect1() => Hide(insect1, nameof(ShowInsect1));
-    public void HideInsect2() => Hide(insect2, nameof(ShowInsect2));
-    public void ShowMouse() => Show(mouse);
-    public void ShowInsect1() => Show(insect1);
-    public void ShowInsect2() => Show(insect2);
-
-    private void Hide(SceneObject? critter, string comeBack) => Guarded(comeBack, () =>
-    {
-        Need(critter, "critter").SetActive(false);
-        CallLater(comeBack, BackAfter);
-    });
-
-    private void Show(SceneObject? critter) => Guarded(nameof(Show), () =>
-    {
-        var c = Need(critter, "critter");
-        c.SetActive(true);
-        var walk = Need(c.Get<SpriteAnimation>(), $"sprite animation on {c.Path}");
-        walk.isPlaying = true;
-        walk.StartUp();
-    });
+    public void HideMouse() => HideCritter(mouse, nameof(ShowMouse));
+    public void HideInsect1() => HideCritter(insect1, nameof(ShowInsect1));
+    public void HideInsect2() => HideCritter(insect2, nameof(ShowInsect2));
+    public void ShowMouse() => ShowCritter(mouse);
+    public void ShowInsect1() => ShowCritter(insect1);
+    public void ShowInsect2() => ShowCritter(insect2);
 }

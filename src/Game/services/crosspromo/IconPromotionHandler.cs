@@ -102,6 +102,11 @@ public abstract class IconPromotionHandler : Behaviour
             if (cached.Version >= downloaded.Version)
             {
                 if (logOn) log.Info($"{Prefix}Downloaded version is not new.");
+                // Another handler of this channel cached it meanwhile: show what is cached.
+                if (_currentDesc != null) yield break;
+                _currentDesc = cached;
+                var cachedPass = DisplayPass(forced: false);
+                while (cachedPass.MoveNext()) yield return cachedPass.Current;
                 yield break;
             }
             forced = true;

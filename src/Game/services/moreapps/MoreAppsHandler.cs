@@ -94,6 +94,11 @@ public class MoreAppsHandler : Behaviour
             if (cached.Version >= downloaded.Version)
             {
                 if (logOn) log.Info("MoreAppsPage: Downloaded version is not new.");
+                // The splash's loader cached it meanwhile: list what is cached.
+                if (_currentDesc != null) yield break;
+                _currentDesc = cached;
+                var cachedPass = ListPass(forced: false);
+                while (cachedPass.MoveNext()) yield return cachedPass.Current;
                 yield break;
             }
             forced = true;

@@ -19,7 +19,10 @@ public sealed class SimulatedHouseAdCatalogue : IDisposable
 
     public const string IdPrefix = "com.kestrelworks.plumvale";
 
-    private readonly LoopbackServer _server = new();
+    /// <summary>The same port from run to run where it is free, so the addresses in the caches stay valid.</summary>
+    public const int PreferredPort = 47321;
+
+    private readonly LoopbackServer _server = new(PreferredPort);
 
     private SimulatedHouseAdCatalogue() { }
 

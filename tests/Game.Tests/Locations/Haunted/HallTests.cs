@@ -17,7 +17,7 @@ public class HallTests : GameTest
         room.AssertClean();
         Assert.Same(room.Find("Hall").Get<selection>(), selection.Instance);
         Assert.Equal(8, room.Find("Canvas/CharacterPanel/Scroll/Content").ChildCount);
-        Assert.False(room.Find("Canvas/Shell/HallButton").ActiveSelf);
+        Assert.Null(room.Host.Find("Canvas/HallButton"));
         foreach (var lamp in new[] { "Lamp1", "Lamp2", "Lamp3" }) Assert.Equal("bulbs", room.Find(Lamps + lamp).Tag);
     }
 
@@ -117,7 +117,8 @@ public class HallTests : GameTest
     [Theory]
     [InlineData("Canvas/Doors/BasementDoor", "Basement")]
     [InlineData("Canvas/Doors/MuseumDoor", "basemenr_meuseum")]
-    [InlineData("Canvas/Shell/HomeButton", "MainMenu")]
+    [InlineData("Canvas/Doors/LivingRoomDoor", "Living Room")]
+    [InlineData("Canvas/HomeButton", "MainMenu")]
     public void Each_door_leads_to_its_room_and_the_room_leads_back(string door, string scene)
     {
         var room = new HauntedRoomKit("selection");
@@ -126,7 +127,7 @@ public class HallTests : GameTest
         Assert.Equal(scene, room.Host.CurrentScene!.Name);
         if (scene == "MainMenu") return;
         room.Advance(0.5f);
-        room.Click("Canvas/Shell/HallButton");
+        room.Click("Canvas/HallButton");
         room.Host.Step();
         Assert.Equal("selection", room.Host.CurrentScene!.Name);
         room.AssertClean();

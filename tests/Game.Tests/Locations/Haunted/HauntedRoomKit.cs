@@ -1,25 +1,47 @@
 using System.Numerics;
 using Plumvale.Engine;
 using Plumvale.Game.Achievements;
+using Plumvale.Game.Tests.Kit;
 
 namespace Plumvale.Game.Tests.Locations.Haunted;
 
 /// <summary>Starts a haunted room headless and plays it through the pointer.</summary>
 internal sealed class HauntedRoomKit
 {
-    private static readonly string Content = ContentFolder.Find() ?? throw new DirectoryNotFoundException("content");
     public const string Panel = "Canvas/CharacterPanel/Scroll/Content/";
 
-    public readonly HeadlessHost Host;
+    public readonly RoomKit Kit;
+    public HeadlessHost Host => Kit.Host;
     public World World => Host.World;
 
-    /// <summary>Loads the room; <paramref name="ghost"/> false takes the ghost out first, so lamps answer only the pointer.</summary>
-    public HauntedRoomKit(string scene, bool ghost = true, HeadlessHost? host = null)
+    /// <summary>Starts the room; <paramref name="ghost"/> false takes the ghost out first, so lamps answer only the pointer.</summary>
+    public HauntedRoomKit(string scene, bool ghost = true, bool hasGhost = true)
     {
-        Host = host ?? new HeadlessHost(Content, componentAssemblies: typeof(GameStatics).Assembly);
-        Host.Run(scene);
+        Kit = RoomKit.Start(scene, settle: 0);
+        Settle(ghost, hasGhost);
+    }
+
+    /// <summary>Starts the room over a store file, so a test can quit and start the game again over it.</summary>
+    public static HauntedRoomKit Over(TempStore store, string scene, bool ghost = true) =>
+        new(RoomKit.StartOver(store, scene, settle: 0), ghost, hasGhost: true);
+
+    private HauntedRoomKit(RoomKit kit, bool ghost, bool hasGhost)
+    {
+        Kit = kit;
+        Settle(ghost, hasGhost);
+    }
+
+    /// <summary>Goes on to another room in the same run, as a door or button would take the child there.</summary>
+    public HauntedRoomKit GoTo(string scene, bool ghost = true)
+    {
+        Kit.GoTo(scene, settle: 0);
+        return new HauntedRoomKit(Kit, ghost, hasGhost: scene is "selection" or "Basement" or "Living Room");
+    }
+
+    private void Settle(bool ghost, bool hasGhost)
+    {
         Host.Step();
-        if (!ghost) Find("Canvas/GhostFlight").SetActive(false);
+        if (!ghost && hasGhost) Find("Canvas/GhostFlight").SetActive(false);
         Host.Advance(0.3f);
     }
 
@@ -33,32 +55,25 @@ internal sealed class HauntedRoomKit
 
     public bool Unlocked(string key) => Host.GetInt(key + "unlock") == 1;
 
-    public List<string> Errors() =>
-        Host.Log.Recent.Where(l => l.StartsWith("[error]") || l.StartsWith("[warn]") || l.Contains("Exception")).ToList();
-
-    public void AssertClean()
-    {
-        var errors = Errors();
-        Assert.True(errors.Count == 0, string.Join("\n", errors));
-    }
+    public void AssertClean() => Kit.AssertClean();
 
     /// <summary>Opens the achievements panel with its button (which registers every key) and closes it again.</summary>
     public void OpenAndCloseAchievements()
     {
-        Click("Canvas/Shell/AB");
+        Click("Canvas/AchievementsCorner/AB");
         Advance(1.5f);
-        Click("Canvas/Shell/Achievements/achivement/Close");
+        Click("Canvas/AchievementsCorner/Achievements/achivement/Close");
         Advance(1f);
     }
 
     /// <summary>Opens the panel, scrolls its list with the finger until the row shows, and presses its claim button.</summary>
     public void OpenAndClaim(string key)
     {
-        Click("Canvas/Shell/AB");
+        Click("Canvas/AchievementsCorner/AB");
         Advance(1.5f);
         var row = World.FindAll<AchievementItem>().Single(r => r.key == key);
         Assert.True(row.claimBtn!.ActiveInHierarchy, $"{key} has no claim button showing");
-        var viewObject = Find("Canvas/Shell/Achievements/achivement/View");
+        var viewObject = Find("Canvas/AchievementsCorner/Achievements/achivement/View");
         Assert.True(Host.StepUntil(() => Math.Abs(Host.CanvasPointOf(viewObject).Y + 30) < 1, 5f), "the panel never slid in");
         for (var i = 0; i < 60; i++)
         {

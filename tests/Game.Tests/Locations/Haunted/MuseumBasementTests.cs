@@ -6,8 +6,6 @@ namespace Plumvale.Game.Tests.Locations.Haunted;
 /// <summary>The museum basement ("basemenr_meuseum"), played through the pointer.</summary>
 public class MuseumBasementTests : GameTest
 {
-    private static readonly string Content = ContentFolder.Find()!;
-
     [Fact]
     public void Started_on_its_own_the_room_skips_the_missing_music_and_still_frees_the_mummy()
     {
@@ -24,12 +22,10 @@ public class MuseumBasementTests : GameTest
     [Fact]
     public void Coming_from_the_menu_the_music_goes_quiet()
     {
-        var host = new HeadlessHost(Content, componentAssemblies: typeof(GameStatics).Assembly);
-        host.Run("MainMenu");
-        host.Advance(0.2f);
-        var music = host.World.Find("BgSound")!.Get<AudioSource>()!;
+        var menu = new HauntedRoomKit("MainMenu", ghost: false, hasGhost: false);
+        var music = menu.World.Find("BgSound")!.Get<AudioSource>()!;
         Assert.True(music.IsPlaying);
-        var room = new HauntedRoomKit("basemenr_meuseum", host: host);
+        var room = menu.GoTo("basemenr_meuseum");
         Assert.False(music.IsPlaying);
         Assert.False(room.Host.Log.Contains("no \"BgSound\""));
     }
@@ -37,19 +33,16 @@ public class MuseumBasementTests : GameTest
     [Fact]
     public void The_mummy_can_be_carried_out_of_its_corner_on_every_visit()
     {
-        HeadlessHost? host = null;
+        var room = new HauntedRoomKit("basemenr_meuseum");
         for (var visit = 0; visit < 2; visit++)
         {
-            var room = new HauntedRoomKit("basemenr_meuseum", host: host);
-            host = room.Host;
             var mummy = room.Find("Canvas/Items/pavi");
             var from = room.PointOf("Canvas/Items/pavi");
             room.Host.Drag(from, new(-100, -150), steps: 20);
             room.Advance(1f);
             Assert.True(room.Host.CanvasPointOf(mummy).X > -300, $"visit {visit}: the mummy stayed at {room.Host.CanvasPointOf(mummy)}");
             room.AssertClean();
-            room.Click("Canvas/Shell/HallButton");
-            room.Advance(0.5f);
+            room = room.GoTo("selection").GoTo("basemenr_meuseum");
         }
     }
 

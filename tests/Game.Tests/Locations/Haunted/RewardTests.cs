@@ -14,8 +14,10 @@ public class RewardTests : GameTest
         museum.OpenAndCloseAchievements();
         museum.Click("Canvas/Book");
         Assert.True(museum.Unlocked("Magic Book"));
-        museum.Click("Canvas/Shell/HallButton");
-        var hall = new HauntedRoomKit("selection", ghost: false, host: museum.Host);
+        museum.Click("Canvas/HallButton");
+        museum.Advance(0.2f);
+        Assert.Equal("selection", museum.Host.CurrentScene!.Name);
+        var hall = museum.GoTo("selection", ghost: false);
         hall.Click("Canvas/Frames/Frame1");
         var dog = hall.Find("Canvas/Rewards/dog");
         Assert.False(dog.ActiveSelf);
@@ -37,7 +39,7 @@ public class RewardTests : GameTest
         hall.Click("Canvas/Doors/BasementDoor");
         hall.Advance(0.3f);
         Assert.False(hall.Find("Canvas/Rewards/babytoy").ActiveSelf);
-        hall.Click("Canvas/Shell/HallButton");
+        hall.Click("Canvas/HallButton");
         hall.Advance(0.3f);
         Assert.True(hall.Find("Canvas/Rewards/dog").ActiveSelf);
         Assert.False(hall.Find("Canvas/Rewards/dhol").ActiveSelf);
@@ -51,7 +53,7 @@ public class RewardTests : GameTest
         var basement = new HauntedRoomKit("Basement", ghost: false);
         Assert.False(basement.Find(reward).ActiveSelf);
         basement.Reached(key);
-        basement.Click("Canvas/Shell/HallButton");
+        basement.Click("Canvas/HallButton");
         basement.Advance(0.3f);
         basement.Click("Canvas/Doors/BasementDoor");
         basement.Advance(0.3f);

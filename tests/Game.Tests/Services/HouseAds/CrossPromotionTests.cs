@@ -89,6 +89,18 @@ public class CrossPromotionTests : HouseAdTest
     }
 
     [Fact]
+    public void A_descriptor_cached_meanwhile_by_the_loader_is_shown_when_the_download_is_not_newer()
+    {
+        Server.Serve("crosspromo.json", System.Text.Encoding.UTF8.GetBytes(ServedDescriptor(1, "app.a")), delay: TimeSpan.FromMilliseconds(300));
+        var handler = Start();
+        Cache(DescriptorFile, Descriptor(1, "app.a"));
+        CacheIcon(Icon(0));
+
+        Assert.True(FramesUntil(() => handler.id == "app.a"));
+        Assert.True(_image.ActiveSelf);
+    }
+
+    [Fact]
     public void On_the_splash_the_icons_are_fetched_but_no_app_is_chosen()
     {
         Server.Serve("crosspromo.json", ServedDescriptor(1, "app.a", "app.b"));
