@@ -6,6 +6,7 @@ return Run(args);
 
 static int Run(string[] args)
 {
+    StartupPhases.Mark("runtime");
     GameOptions options;
     try { options = CommandLine.Parse(args); }
     catch (CommandLineException e) { return Fail(e.Message); }
@@ -29,6 +30,9 @@ static int Run(string[] args)
     var setup = new GameSetup(options);
     var world = setup.CreateWorld();
     if (GameSetup.CheckScene(world, options.Scene) is { } problem) return Fail(problem);
+    // The start scene's files are parsed while the window opens.
+    _ = world.Scenes.ReadAhead(options.Scene ?? world.Scenes.BuildList[0]?.Name ?? "");
+    StartupPhases.Mark("world");
 
     var host = new DesktopHost(world, options, setup.Paths, setup.BuildDrawList)
     {

@@ -502,6 +502,37 @@ def living_props():
     save(H + 'baby', 220, 180, bb)
 
 
+# ---- the magic-door puzzle and the potions ----
+
+GEMS = {'blue': '#6fb8f2', 'green': '#7ed9a0', 'pink': '#f59ac6', 'purple': '#b38be8', 'orange': '#f7a552'}
+
+
+def gems_and_potions():
+    for name, col in GEMS.items():
+        g = P('M40,6 L70,30 L58,74 L22,74 L10,30Z', col, sw=5, shade=dk(col, 0.18))
+        g += el('path', d='M26,30 L40,14 L54,30', fill='none', stroke='#ffffff', stroke_width=4, stroke_linecap='round', opacity='0.7')
+        save(H + name, 80, 80, g)
+    sock = C(50, 50, 42, STONE, sw=5, shade=STONE_D) + C(50, 50, 28, NIGHT, sw=4, shade=False)
+    save(H + 'gem_socket', 100, 100, sock)
+    for name, col in GEMS.items():
+        save(H + 'socket_' + name, 100, 100, sock + P('M50,30 L64,42 L58,66 L42,66 L36,42Z', col, sw=3, shade=False, stroke=lt(col, 0.2)))
+    save(H + 'magic_door', 200, 280, P('M10,280 L10,90 Q10,10 100,10 Q190,10 190,90 L190,280Z', '#8fdcae', sw=6, shade=MINT_D)
+         + glow_disc(100, 150, 90, '#ffffff', 0.7) + P(star_path(100, 140, 40, 16), '#fff3a0', sw=4, shade=False))
+    for side in ('left', 'right'):
+        w = R(0, 0, 110, 300, STONE, rx=12, sw=5, shade=STONE_D)
+        for y in range(20, 300, 56):
+            w += R(12, y, 86, 40, lt(STONE, 0.15), rx=8, sw=3, shade=False)
+        save(H + 'wall_' + side, 110, 300, w)
+    for name, col in (('b1', '#431c84'), ('b2', '#962284'), ('b3', '#811a28'), ('b4', '#6f8723')):
+        b = R(24, 4, 22, 18, WOOD, rx=4, sw=4, shade=False) + P('M24,22 L46,22 L46,40 Q66,54 64,80 Q60,104 35,104 Q10,104 6,80 Q4,54 24,40Z', lt(col, 0.25), sw=5, shade=col)
+        save(H + 'bottle_' + name, 70, 110, b)
+    for name, col in (('b11', '#7ed9a0'), ('b22', '#f5d142'), ('b33', '#6fb8f2')):
+        b = R(26, 4, 18, 16, WOOD, rx=4, sw=4, shade=False) + P('M26,20 L44,20 L44,50 L64,100 Q64,106 58,106 L12,106 Q6,106 6,100 L26,50Z', col, sw=5, shade=dk(col, 0.2))
+        b += C(30, 84, 6, '#ffffff', sw=0, shade=False) + C(44, 94, 4, '#ffffff', sw=0, shade=False)
+        save(H + 'bottle_' + name, 70, 110, b)
+    save(H + 'potion_shelf', 320, 30, R(0, 4, 320, 22, WOOD_D, rx=8, sw=5, shade=False))
+
+
 def build():
     hall_bg_body = hall_bg()
     save(H + 'hall_bg', 1920, 1080, hall_bg_body)
@@ -529,3 +560,4 @@ def build():
     skeleton_door()
     save(H + 'living_bg', 1920, 1080, living_bg())
     living_props()
+    gems_and_potions()

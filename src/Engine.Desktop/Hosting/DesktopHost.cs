@@ -49,6 +49,8 @@ public sealed class DesktopHost
     /// <summary>Runs once the window, audio and capture exist, before the first frame (the start scene is loaded here).</summary>
     public Action<World>? OnStart { get; init; }
 
+    private static readonly TimeSpan MipmapBudget = TimeSpan.FromMilliseconds(4);
+
     /// <summary>Runs the game until the window closes, a screenshot was taken or the quit time came. Returns the exit code.</summary>
     public int Run()
     {
@@ -73,6 +75,7 @@ public sealed class DesktopHost
             _log.Error("the window could not be opened (is DISPLAY set?)");
             return 1;
         }
+        StartupPhases.Mark("window");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         if (_options.Fullscreen) Raylib.ToggleBorderlessWindowed();
@@ -86,6 +89,7 @@ public sealed class DesktopHost
         var capture = new ScreenCapture(_log);
         _world.Audio.Backend = audio;
         _world.Services.Register<IScreenCapture>(capture);
+        StartupPhases.Mark("audio, sprites and font");
 
         var player = Script != null ? new PointerScriptPlayer(Script) : null;
         var cursorShown = true;
@@ -98,6 +102,7 @@ public sealed class DesktopHost
         try
         {
             OnStart?.Invoke(_world);
+            StartupPhases.Mark("start scene");
             var lifecycle = _world.Lifecycle;
             while (!lifecycle.QuitRequested)
             {
@@ -138,6 +143,7 @@ public sealed class DesktopHost
                     if (cursorShown) Raylib.ShowCursor(); else Raylib.HideCursor();
                 }
 
+                if (!startLogged) StartupPhases.Mark("first step");
                 // 3. drawing
                 var list = _buildDrawList(_world);
                 var background = Camera.Main(_world)?.Background ?? new Rgba(0.5f, 0.8f, 1f);
@@ -156,8 +162,9 @@ public sealed class DesktopHost
                 Raylib.EndDrawing();
                 if (!startLogged) { startLogged = true; LogStartTime(); }
 
-                // 4. sound
+                // 4. sound, and the sprites' smaller levels while the frame has time left
                 audio.Update();
+                sprites.MakeMipmaps(MipmapBudget);
 
                 if (screenshotTaken) break;
                 if (_options.QuitAfter is { } q && _world.Clock.RealTime >= q) break;
@@ -188,8 +195,9 @@ public sealed class DesktopHost
     /// <summary>The start-up time benchmark reads this line.</summary>
     private void LogStartTime()
     {
+        StartupPhases.Mark("first drawing");
         var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        _log.Info($"first frame drawn {since.TotalMilliseconds:0} ms after the process started");
+        _log.Info($"first frame drawn {since.TotalMilliseconds:0} ms after the process started ({StartupPhases.Split()} ms)");
     }
 
     private static void FeedMouse(InputState input, in ScreenMapping map)

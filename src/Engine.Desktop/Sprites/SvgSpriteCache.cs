@@ -14,6 +14,9 @@ public sealed class SvgSpriteCache : IDisposable
 
     private readonly SpriteStore _store;
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
+    // Textures drawn without their smaller levels yet: making those is the slow part of an upload on a
+    // software renderer (most of a room's first frame), so they are made a few a frame after it.
+    private readonly Queue<Entry> _withoutMipmaps = new();
     private Texture2D? _placeholder;
 
     private sealed class Entry
@@ -21,6 +24,7 @@ public sealed class SvgSpriteCache : IDisposable
         public Texture2D Texture;
         public float Scale;
         public bool Placeholder;
+        public bool NeedsMipmaps;
         public float ReferenceWidth = float.NaN;
         public float ReferenceHeight = float.NaN;
     }
@@ -46,10 +50,26 @@ public sealed class SvgSpriteCache : IDisposable
         e.Scale = raster.Scale;
         e.Placeholder = raster.IsPlaceholder;
         if (!float.IsNaN(raster.ReferenceWidth)) { e.ReferenceWidth = raster.ReferenceWidth; e.ReferenceHeight = raster.ReferenceHeight; }
-        e.Texture = raster.IsPlaceholder ? PlaceholderTexture() : Upload(raster, mipmaps: true);
+        e.Texture = raster.IsPlaceholder ? PlaceholderTexture() : Upload(raster, mipmaps: false);
+        e.NeedsMipmaps = !raster.IsPlaceholder;
+        if (e.NeedsMipmaps) _withoutMipmaps.Enqueue(e);
         _entries[name] = e;
         placeholder = e.Placeholder;
         return e.Texture;
+    }
+
+    /// <summary>Gives textures uploaded since the last frames their smaller levels, for about this long.</summary>
+    public void MakeMipmaps(TimeSpan budget)
+    {
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (_withoutMipmaps.Count > 0 && System.Diagnostics.Stopwatch.GetElapsedTime(start) < budget)
+        {
+            var e = _withoutMipmaps.Dequeue();
+            if (!e.NeedsMipmaps) continue;
+            e.NeedsMipmaps = false;
+            Raylib.GenTextureMipmaps(ref e.Texture);
+            Raylib.SetTextureFilter(e.Texture, TextureFilter.Trilinear);
+        }
     }
 
     /// <summary>The SVG's reference size when it has been rasterized in this run, else null.</summary>
@@ -100,6 +120,7 @@ public sealed class SvgSpriteCache : IDisposable
         foreach (var e in _entries.Values)
             if (!e.Placeholder) Raylib.UnloadTexture(e.Texture);
         _entries.Clear();
+        _withoutMipmaps.Clear();
         if (_placeholder is { } p) Raylib.UnloadTexture(p);
         _placeholder = null;
     }

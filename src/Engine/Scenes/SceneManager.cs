@@ -99,6 +99,16 @@ public sealed partial class SceneManager
 
     // ---- immediate loads ----
 
+    /// <summary>
+    /// Reads and parses a scene of the build list and its templates on a worker thread, so that its
+    /// load later finds them parsed (the window opens meanwhile). Unknown names are left to the load.
+    /// </summary>
+    public Task ReadAhead(string name)
+    {
+        var entry = BuildList.Find(name);
+        return entry == null ? Task.CompletedTask : Task.Run(() => Parse(entry.FullPath));
+    }
+
     /// <summary>Loads a scene of the build list by name, replacing the current one.</summary>
     public void Load(string name)
     {

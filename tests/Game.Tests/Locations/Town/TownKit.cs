@@ -52,6 +52,13 @@ public abstract class TownTest : GameTest
     protected static SceneObject Get(HeadlessHost host, string path) =>
         host.Find(path) ?? throw new InvalidOperationException($"no {path}");
 
+    /// <summary>The middle of the checkout belt's surface, where a bag is let go.</summary>
+    protected static Vector2 BeltPoint(HeadlessHost host)
+    {
+        var belt = Get(host, "Canvas/Checkout/Belt");
+        return host.WorldToCanvas(belt.TransformPoint(belt.Get<BoxCollider2D>()!.Offset));
+    }
+
     protected static float Progress(HeadlessHost host, string key) => host.GetFloat(key, 0f);
 
     /// <summary>Carries a loose thing from where it is to a canvas point and lets go.</summary>
