@@ -217,6 +217,24 @@ def table():
     save(G + 'garden_table', 120, 130, d)
 
 
+def stone():
+    """150 x 110: a round garden stone to lift; its foot on the lawn at y 104."""
+    d = E(75, 64, 68, 40, SILVER, sw=6, shade=SLATE, off=(-8, -8))
+    d += E(52, 50, 14, 7, MIST, sw=0, shade=False) + E(100, 76, 8, 5, SLATE, sw=0, shade=False)
+    save(G + 'garden_stone', 150, 110, d)
+
+
+def ladybird():
+    """80 x 64: a ladybird that hides under the garden stone."""
+    d = C(40, 18, 12, OUTLINE, sw=0, shade=False)
+    d += E(40, 38, 30, 24, RED, sw=5, off=(-5, -5))
+    d += line(40, 16, 40, 60, w=4)
+    for x, y in ((28, 32), (52, 32), (30, 48), (50, 48)):
+        d += C(x, y, 5, OUTLINE, sw=0, shade=False)
+    d += C(35, 14, 3, WHITE, sw=0, shade=False) + C(45, 14, 3, WHITE, sw=0, shade=False)
+    save(G + 'ladybird', 80, 64, d)
+
+
 def buttons():
     def button(name, col, icon):
         d = C(70, 74, 62, dk(col, 0.3), sw=0, shade=False) + C(70, 66, 62, col, sw=6, off=(-10, -10))
@@ -243,4 +261,6 @@ def build():
     shower()
     shower_bench()
     table()
+    stone()
+    ladybird()
     buttons()

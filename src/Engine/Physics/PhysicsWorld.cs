@@ -684,7 +684,7 @@ public sealed partial class PhysicsWorld
                 var fixedPos = new AVec2(b.FreezeX ? bs.FrozenPos.X : p.X, b.FreezeY ? bs.FrozenPos.Y : p.Y);
                 if (fixedPos != p) ab.SetTransformIgnoreContacts(ref fixedPos, ab.Rotation);
             }
-            if (RoomBounds is { } room && ab.BodyType == ABodyType.Dynamic) KeepInside(ab, b, room);
+            if (RoomBounds is { } room && ab.BodyType == ABodyType.Dynamic) KeepInside(ab, b, room, moved: ab.Position != bs.LastBodyPos);
             var pos = ab.Position;
             var angle = ab.Rotation;
             if (pos == bs.LastBodyPos && angle == bs.LastBodyAngle) continue;
@@ -700,10 +700,11 @@ public sealed partial class PhysicsWorld
         _syncedVersion = _world.TransformVersion;
     }
 
-    private static void KeepInside(ABody ab, Body2D b, Bounds2D room)
+    private static void KeepInside(ABody ab, Body2D b, Bounds2D room, bool moved)
     {
         var v = ab.LinearVelocity;
-        if (b.GravityScale == 0f && v.X == 0f && v.Y == 0f) return;
+        // A body at rest where it was is left alone; one that something moved is checked like a falling one.
+        if (b.GravityScale == 0f && v.X == 0f && v.Y == 0f && !moved) return;
         var fixtures = ab.FixtureList;
         if (fixtures.Count == 0) return;
         ab.GetTransform(out var xf);

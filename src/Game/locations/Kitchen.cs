@@ -34,6 +34,9 @@ public class Kitchen : Behaviour
     public Image? WaterFromTap, SinkWater, Bubbles;
     public bool _Start, _Stop;
     public float waterLayerColor;
+    // The sink's level in whole tenths, so repeated fills and drains never leave [0, 1].
+    private int _waterSteps;
+    private const int FullSink = 10;
 
     public SceneObject? frigItemsContainer;
     public SceneObject? DoorOpen, DoorClose;
@@ -105,13 +108,15 @@ public class Kitchen : Behaviour
         else Toy.Play();
     });
 
-    public void CarClicked()
+    public void CarClicked() => Guarded(nameof(CarClicked), () =>
     {
+        // The button is found first: a car without one must not leave its wheels turning with no stop to come.
+        var button = CarButton();
         Car!.Play();
         CarMoveTyre = true;
-        CarButton().Enabled = false;
+        button.Enabled = false;
         CallLater(nameof(CarStop), 5f);
-    }
+    });
 
     public void CarStop()
     {
@@ -137,7 +142,9 @@ public class Kitchen : Behaviour
             TapAudio().Stop();
         }
         else return;
-        StartRoutine(FadeSinkWater());
+        // One fade at a time: a second one would step the same level twice.
+        StopRoutine(nameof(FadeSinkWater));
+        StartRoutine(FadeSinkWater(), nameof(FadeSinkWater));
     });
 
     public void FrigDoorClicked() => Guarded(nameof(FrigDoorClicked), () =>
@@ -196,22 +203,24 @@ public class Kitchen : Behaviour
 
     private IEnumerator<Wait?> FadeSinkWater()
     {
-        while (_Start && SinkWater!.Color.A < 1)
+        // The step is taken when it shows, so a fade stopped while it waits loses nothing.
+        while (_Start && _waterSteps < FullSink)
         {
-            waterLayerColor += 0.1f;
             yield return Wait.Seconds(0.1f);
+            _waterSteps++;
             SetSinkAlpha();
         }
-        while (_Stop && SinkWater!.Color.A > 0)
+        while (_Stop && _waterSteps > 0)
         {
-            waterLayerColor -= 0.1f;
             yield return Wait.Seconds(0.1f);
+            _waterSteps--;
             SetSinkAlpha();
         }
     }
 
     private void SetSinkAlpha()
     {
+        waterLayerColor = _waterSteps / (float)FullSink;
         var c = Rgba.White.WithAlpha(waterLayerColor);
         SinkWater!.Color = c;
         Bubbles!.Color = c;

@@ -160,3 +160,24 @@ public class MoreBodyTests
         Assert.Equal(-1f, box.Bounds.Center.X, 2);
     }
 }
+
+public class RoomBoundsTests
+{
+    [Fact]
+    public void A_resting_body_pushed_past_the_rooms_edge_by_a_contact_is_brought_back_inside()
+    {
+        var w = new World();
+        w.Physics.RoomBounds = new Bounds2D(new Vector2(-9.6f, -5.4f), new Vector2(9.6f, 5.4f));
+        // A block it overlaps a little on its left: once solid, the contact pushes it to the right.
+        w.CreateObject("Block").At(8.0f, 0).Box(1.4f, 1f);
+        var thing = w.CreateObject("Thing").At(9.05f, 0);
+        var body = thing.Body(gravityScale: 0);
+        var box = thing.Box(1, 1, trigger: true);
+        w.Steps(3);
+        Assert.Equal(9.05f, thing.Position.X, 3);
+
+        box.IsTrigger = false;
+        w.Steps(30);
+        Assert.True(thing.Position.X + 0.5f <= 9.6f + 0.02f, $"its right edge at {thing.Position.X + 0.5f}");
+    }
+}

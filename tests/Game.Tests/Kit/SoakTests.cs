@@ -112,13 +112,14 @@ public class SoakTests
                 Act();
                 Actions++;
             }
+            // settle first: a loading screen tapped at the end goes on to its room meanwhile
+            Host.Advance(2f);
             if (Host.CurrentScene?.Name != _scene)
             {
                 Host.Run(_scene);
                 Host.Advance(0.5f);
                 RememberParts();
             }
-            Host.Advance(2f);
         }
 
         private void Act()

@@ -202,16 +202,41 @@ public class KitchenTests : GameTest
     }
 
     [Fact]
-    public void After_a_quick_on_and_off_both_routines_drain_together()
+    public void Quick_presses_leave_one_fade_that_steps_by_tenths_and_never_leaves_zero_to_one()
     {
         _k.SinkController(1);
         Run(0.52f);
         _k.SinkController(2);
-        // Alone the drain would take another half second; two routines take 0.1 each per step.
         Run(0.32f);
-        Assert.InRange(SinkAlpha, 0f, 0.01f);
+        // One drain at a tenth a step: three steps down from the half-full sink.
+        Assert.Equal(0.2f, SinkAlpha, 3);
+        for (var i = 0; i < 12; i++)
+        {
+            _k.SinkController(i % 2 == 0 ? 1 : 2);
+            Run(0.05f);
+            Assert.InRange(SinkAlpha, 0f, 1f);
+        }
+        _k.SinkController(2);
+        Run(1.2f);
+        Assert.Equal(0f, SinkAlpha);
+        _k.SinkController(1);
+        Run(1.2f);
+        Assert.Equal(1f, SinkAlpha);
+        Assert.Equal(1f, _k.waterLayerColor);
         _k.SinkController(5);
-        Assert.False(_k.WaterFromTap!.Enabled);
+        Assert.True(_k.WaterFromTap!.Enabled);
+    }
+
+    [Fact]
+    public void A_car_without_its_button_logs_and_leaves_its_wheels_still()
+    {
+        _k.Car!.Object.RemoveComponent(_k.Car.Object.Get<Button>()!);
+        Run(0.02f);
+        _k.CarClicked();
+        Run(0.2f);
+        Assert.False(_k.CarMoveTyre);
+        Assert.Equal(0f, _k.Tyre1!.LocalRotation);
+        Assert.Contains(World.Log.Recent, l => l.Contains("the car has no button"));
     }
 
     private (BoxCollider2D Box, Body2D Body) FridgeItem(string name, bool active = true)

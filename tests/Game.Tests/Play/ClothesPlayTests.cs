@@ -38,4 +38,35 @@ public class ClothesPlayTests : GameTest
         Assert.Equal(trousers, c.pant.Sprite);
         AssertNoErrors(host);
     }
+
+    [Fact]
+    public void A_shirt_worn_when_the_kitchen_is_left_is_worn_again_over_the_same_trousers()
+    {
+        var settings = new MemorySettings();
+        var host = Start("HouseKitchen", settings);
+        var man = Character(host, "man1");
+        var c = man.Get<PlumvaleCharacters>()!;
+        var (trousers, seatedTrousers) = (c.normalPant, c.sittingPant);
+        Carry(host, man, new Vector2(-20, -60));
+        var shirt = host.World.FindAll<PlayerDress>().First(d => d.Object.Tag == "Shirt" && d.Object.ActiveInHierarchy && d.newWearSimple == Shirt).Object;
+        Carry(host, shirt, host.CanvasPointOf(c.shirt!.Object));
+        Assert.Equal(Shirt, c.shirt.Sprite);
+
+        host.ClickButton("Canvas/HomeButton");
+        host.Advance(0.5f);
+        host.Run("HouseKitchen");
+        host.Advance(0.5f);
+        man = host.World.Find("man1")!;
+        c = man.Get<PlumvaleCharacters>()!;
+        Assert.Equal(Shirt, c.shirt!.Sprite);
+        Assert.Equal(trousers, c.pant!.Sprite);
+
+        Carry(host, man, host.CanvasPointOf(host.Find("Canvas/Furniture/Chair1")!) + new Vector2(-30, 60));
+        Assert.True(c.isSitting);
+        Assert.Equal(seatedTrousers, c.pant.Sprite);
+        Carry(host, man, new Vector2(-300, -60));
+        Assert.Equal(trousers, c.pant.Sprite);
+        Assert.Equal(Shirt, c.shirt.Sprite);
+        AssertNoErrors(host);
+    }
 }

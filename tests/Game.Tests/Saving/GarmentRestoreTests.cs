@@ -78,18 +78,35 @@ public class GarmentRestoreTests : GameTest
     }
 
     [Fact]
-    public void A_restored_garment_dresses_the_character_standing_and_sitting()
+    public void A_restored_frock_dresses_the_character_standing_and_sitting()
     {
+        ComeBackWearing("bluefrog", "Female");
+        var man = _room.ManCharacter;
+
+        Assert.Equal("garments/bluefrog", Shirt.Sprite);
+        foreach (var sprite in new[] { man.normalShirts, man.holdingShirts, man.normalPant, man.normalFrog, man.normalFrogHolding, man.myFoldingShirt, man.myFoldingPant })
+            Assert.Equal("garments/bluefrog", sprite);
+        Assert.Equal("garments/sitting14", man.sittingPant);
+        Assert.Equal("garments/sitting14", man.sittingFrog);
+        Assert.Equal("garments/sitting14", man.sittingFrogHolding);
+    }
+
+    // A shirt over trousers is a shirt: the trousers keep their sprites, standing and seated.
+    [Fact]
+    public void A_restored_shirt_changes_only_the_shirt_of_a_man_in_trousers()
+    {
+        var before = _room.ManCharacter;
+        var (pant, sitPant, sitFrog) = (before.normalPant, before.sittingPant, before.sittingFrog);
         ComeBackWearing("lightblueshirt");
         var man = _room.ManCharacter;
 
         Assert.Equal("garments/lightblueshirt", Shirt.Sprite);
-        foreach (var sprite in new[] { man.normalShirts, man.holdingShirts, man.normalPant, man.normalFrog, man.normalFrogHolding, man.myFoldingShirt, man.myFoldingPant })
+        foreach (var sprite in new[] { man.normalShirts, man.holdingShirts, man.myFoldingShirt })
             Assert.Equal("garments/lightblueshirt", sprite);
+        Assert.Equal(pant, man.normalPant);
+        Assert.Equal(sitPant, man.sittingPant);
+        Assert.Equal(sitFrog, man.sittingFrog);
         Assert.Null(man.myFoldingFrog);
-        Assert.Equal("garments/sitting9", man.sittingPant);
-        Assert.Equal("garments/sitting9", man.sittingFrog);
-        Assert.Equal("garments/sitting9", man.sittingFrogHolding);
     }
 
     [Theory]

@@ -43,7 +43,8 @@ public sealed class RestartTests : GameTest, IDisposable
             Assert.False(second.ManCharacter.inPanel);
             Assert.Equal("kitchen/fridge_open", second.Host.World.Find("Wall")!.Get<Image>()!.Sprite);
             Assert.Equal("garments/greenshirt", second.ManCharacter.normalShirts);
-            Assert.Equal("garments/sitting5", second.ManCharacter.sittingFrog);
+            // A shirt over trousers leaves the seated look as it was.
+            Assert.Equal("garments/man_sitfrog", second.ManCharacter.sittingFrog);
         }
     }
 }

@@ -8,8 +8,16 @@ public class SetPosition : Behaviour
 {
     public Vector3 myPos;
 
-    protected override void OnPointerRelease()
+    private bool _letGo;
+
+    // The drag controller's own release (which lets the item fall) runs in the same frame: the item
+    // is put back after it, so it stays put.
+    protected override void OnPointerRelease() => _letGo = true;
+
+    protected override void OnAfterFrame()
     {
+        if (!_letGo) return;
+        _letGo = false;
         if (Object.Get<BoxCollider2D>() is { } box) box.IsTrigger = false;
         if (Object.Get<Body2D>() is { } body)
         {

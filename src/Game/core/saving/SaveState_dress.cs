@@ -45,6 +45,8 @@ public class SaveState_dress : Behaviour
             else World.Log.Warn($"{Object.Path}: a saved garment has no image to show \"{name}\" on");
             if (wearer != null) PutOn(wearer, standingtemp);
         }
+        // A shirt over trousers is a shirt: the trousers keep their own sprites, standing and seated.
+        if (wearer != null && IsShirtOverTrousers(wearer)) return;
         if (sittingtemp != null && wearer != null)
         {
             wearer.sittingPant = sittingtemp;
@@ -55,16 +57,27 @@ public class SaveState_dress : Behaviour
             World.Log.Warn($"{Object.Path}: a saved garment has no character to dress");
     }
 
-    private static void PutOn(PlumvaleCharacters wearer, string standing)
+    // The shirts of the garment table come before its frocks.
+    private const int FirstFrock = 10;
+
+    private bool IsShirtOverTrousers(PlumvaleCharacters wearer) =>
+        wearer.shirt != null && wearer.shirt.Object == Object && wearer.frog is not { Enabled: true }
+        && standingtemp != null && SpriteSaver_dress.StandingToSitting.TryGetValue(SpriteCatalog.NameOf(standingtemp), out var index)
+        && index < FirstFrock;
+
+    private void PutOn(PlumvaleCharacters wearer, string standing)
     {
         wearer.normalShirts = standing;
         wearer.holdingShirts = standing;
-        wearer.normalPant = standing;
-        wearer.normalFrog = standing;
-        wearer.normalFrogHolding = standing;
         wearer.myFoldingShirt = standing;
-        wearer.myFoldingPant = standing;
-        if (wearer.Tag is "Female" or "Girl") wearer.myFoldingFrog = standing;
+        if (!IsShirtOverTrousers(wearer))
+        {
+            wearer.normalPant = standing;
+            wearer.normalFrog = standing;
+            wearer.normalFrogHolding = standing;
+            wearer.myFoldingPant = standing;
+            if (wearer.Tag is "Female" or "Girl") wearer.myFoldingFrog = standing;
+        }
         // A character that sits in the panel stays in it: only one out of the panel eats, dresses and sits.
         if (!PanelContent.Holds(wearer.Object)) wearer.inPanel = false;
     }

@@ -18,6 +18,8 @@ public class KidsRoom1 : Behaviour
 
     private Vector3 _carrierHome;
     private bool _homeKnown;
+    // On her way off screen she still flies, but a press then calls her back rather than away again.
+    private bool _leaving;
 
     protected override void OnStart()
     {
@@ -34,20 +36,23 @@ public class KidsRoom1 : Behaviour
         var remote = this.Need(fairyRemote, nameof(fairyRemote));
         var carrier = fairy.Object.Parent ?? throw new InvalidOperationException($"{fairy.Object.Path} has no carrier");
         var song = this.AudioOf(fairy, nameof(flyingFairy));
-        var flying = fairy.IsPlaying;
+        var flying = fairy.IsPlaying && !_leaving;
         remote.KillFluentTweens();
         // An old flight's completion must not stop the fairy started now.
         carrier.KillFluentTweens();
         if (flying)
         {
+            _leaving = true;
             remote.TweenLocal(remoteOutPos, 1f);
             carrier.TweenLocal(fairyOffPos, 1f).Easing(Ease.Linear).Then(() =>
             {
+                _leaving = false;
                 fairy.Stop();
                 song.Stop();
             });
             return;
         }
+        _leaving = false;
         if (_homeKnown) carrier.LocalPosition = _carrierHome;
         remote.TweenLocal(remoteInPos, 1f);
         fairy.Play();

@@ -40,10 +40,18 @@ public class WashRoom : Behaviour
     // Whole steps of the basins' water, so the alpha never leaves [0, 1].
     private int _level1, _level2;
     private Button? _vacuumButton;
+    // Where the towel lies when it is taken off the rail; hung back, it would otherwise wake on the hook and hang again at once.
+    private System.Numerics.Vector3 _towelPlace;
+    private bool _towelPlaceKnown;
 
     protected override void OnStart()
     {
         if (!_instance.Exists()) _instance = this;
+        if (Towel.Exists())
+        {
+            _towelPlace = Towel!.LocalPosition;
+            _towelPlaceKnown = true;
+        }
     }
 
     protected override void OnDestroy()
@@ -88,6 +96,7 @@ public class WashRoom : Behaviour
         var towel = this.Need(Towel, nameof(Towel));
         empty.Enabled = true;
         stand.Enabled = false;
+        if (_towelPlaceKnown && !towel.ActiveSelf) towel.LocalPosition = _towelPlace;
         towel.SetActive(true);
     });
 
@@ -244,16 +253,17 @@ public class WashRoom : Behaviour
 
     private IEnumerator<Wait?> FillBasin(bool first, Image basin)
     {
+        // The step is taken when it shows, so a fill stopped while it waits loses nothing.
         while ((first ? waterOn : water2_On) && Level(first) < FullSteps)
         {
-            SetLevel(first, Level(first) + 1);
             yield return Wait.Seconds(0.2f);
+            SetLevel(first, Level(first) + 1);
             ShowLevel(first, basin);
         }
         while ((first ? waterOff : water2_Off) && Level(first) > 0)
         {
-            SetLevel(first, Level(first) - 1);
             yield return Wait.Seconds(0.2f);
+            SetLevel(first, Level(first) - 1);
             ShowLevel(first, basin);
         }
     }

@@ -3,7 +3,11 @@ using Plumvale.Game.Core;
 
 namespace Plumvale.Game.Props;
 
-/// <summary>The checkout belt: a bag let go on it slides to the till, beeps, and a receipt is printed 1 s later.</summary>
+/// <summary>
+/// The checkout belt: a bag let go on it rides to the till, beeps, and a receipt is printed 1 s later.
+/// The bag rides on the belt (it becomes the belt's child), so the shop's stop is measured from the belt:
+/// the scene places the belt that far right of the till and its trigger over the belt's surface.
+/// </summary>
 public class counter_scroll : Behaviour
 {
     public DragAndDropTolvek? TmpDrag;
@@ -23,7 +27,11 @@ public class counter_scroll : Behaviour
             "toy_store" => -1935f,
             _ => null,
         };
-        if (till is { } x) World.Tweens.MoveTo(bag, new TweenArgs { X = x, IsLocal = true, Time = 1f, Ease = Ease.EaseOutQuad });
+        if (till is { } x)
+        {
+            bag.SetParent(Object, keepWorld: true);
+            World.Tweens.MoveTo(bag, new TweenArgs { X = x, IsLocal = true, Time = 1f, Ease = Ease.EaseOutQuad });
+        }
         World.Find("scan_s")?.Get<AudioSource>()?.Play();
         CallLater(nameof(w8), 1f);
     }

@@ -10,6 +10,5 @@ public static class GifCrossPromotionUtils_QV
 
     public static string GetSettingsFilePath(World world) => CacheFiles.PathOf(world, SettingsFileName);
     public static string GetImagePath(World world, int index) => CacheFiles.PathOf(world, $"StaticAds_{index}.jpg");
-    public static string GetGifImagePath(World world, int index) => CacheFiles.PathOf(world, $"NativeGifAds_{index}.mp4");
     public static bool ConfigFileExists(World world) => File.Exists(GetSettingsFilePath(world));
 }

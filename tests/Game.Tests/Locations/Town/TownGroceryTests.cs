@@ -79,7 +79,7 @@ public class TownGroceryTests : TownTest
         var host = Start("Store_grocery");
         var bag = host.World.Find("bag")!;
         host.Advance(1f);
-        Carry(host, bag, host.CanvasPointOf(Get(host, "Canvas/Checkout/Belt")) + new Vector2(100, 60), settle: 0.1f);
+        Carry(host, bag, BeltPoint(host) + new Vector2(100, 60), settle: 0.1f);
         host.Advance(1.1f);
         Assert.Equal(-1132f, bag.LocalPosition.X, 1);
         Assert.Equal(1, Get(host, "Canvas/Checkout/Printer/Slot").ChildCount);

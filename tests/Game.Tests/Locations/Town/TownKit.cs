@@ -17,6 +17,8 @@ public abstract class TownTest : GameTest
     {
         var host = new HeadlessHost(Content, componentAssemblies: typeof(GameStatics).Assembly);
         host.Log.ToStderr = false;
+        // Blinking lights and thrown balls draw random numbers: each run plays the same.
+        host.World.Random = new Random(1234);
         host.Run(scene);
         host.Advance(0.5f);
         if (openAchievements && host.Find("Canvas/AB") != null)
@@ -51,6 +53,13 @@ public abstract class TownTest : GameTest
 
     protected static SceneObject Get(HeadlessHost host, string path) =>
         host.Find(path) ?? throw new InvalidOperationException($"no {path}");
+
+    /// <summary>The middle of the checkout belt's surface, where a bag is let go.</summary>
+    protected static Vector2 BeltPoint(HeadlessHost host)
+    {
+        var belt = Get(host, "Canvas/Checkout/Belt");
+        return host.WorldToCanvas(belt.TransformPoint(belt.Get<BoxCollider2D>()!.Offset));
+    }
 
     protected static float Progress(HeadlessHost host, string key) => host.GetFloat(key, 0f);
 

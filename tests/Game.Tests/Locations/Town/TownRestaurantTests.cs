@@ -148,7 +148,7 @@ public class TownRestaurantTests : TownTest
         var bag = host.World.Find("bag")!;
         var belt = Get(host, "Canvas/Checkout/Belt");
         host.Advance(1f);
-        Carry(host, bag, host.CanvasPointOf(belt) + new Vector2(100, 60), settle: 0.1f);
+        Carry(host, bag, BeltPoint(host) + new Vector2(100, 60), settle: 0.1f);
         host.Advance(1.1f);
         Assert.Equal(-1245f, bag.LocalPosition.X, 1);
         var slot = Get(host, "Canvas/Checkout/Printer/Slot");
@@ -172,7 +172,7 @@ public class TownRestaurantTests : TownTest
         var bag = host.World.Find("bag")!;
         host.Advance(1f);
         var from = host.CanvasPointOf(bag);
-        var to = host.CanvasPointOf(Get(host, "Canvas/Checkout/Belt")) + new Vector2(100, 40);
+        var to = BeltPoint(host) + new Vector2(100, 40);
         host.Press(from);
         for (int i = 1; i <= 20; i++) host.MoveTo(Vector2.Lerp(from, to, i / 20f));
         host.Advance(1.5f);

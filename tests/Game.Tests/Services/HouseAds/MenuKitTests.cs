@@ -133,6 +133,26 @@ public class MenuKitTests : HouseAdTest
         Assert.Equal(["https://play.google.com/store/apps/details?id=app.b"], Opened);
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void Only_a_newer_more_apps_descriptor_replaces_the_list(int served, bool replaces)
+    {
+        Cache("Nook246_MoreApps.json", ServedDescriptor(2, "app.a", "app.b"));
+        ServeIcons("app.a", "app.b", "app.x", "app.y", "app.z");
+        Addresses.MoreApps = Server.Url("moreapps.json");
+        Server.Serve("moreapps.json", ServedDescriptor(served, "app.x", "app.y", "app.z"));
+
+        var host = StartMenu();
+        Assert.True(FramesUntil(host, () => replaces
+            ? File.Exists(Data("MoreAppIcon_2.png")) && host.World.FindFirst<MoreAppsScrollController>()!.ItemCount == 3
+            : host.World.Log.Contains("MoreAppsPage: Downloaded version is not new.")));
+        host.Step(2);
+        var names = host.Find(Kit + "MoreAppsPage/List/Content")!.Children.Where(c => !c.IsDestroyed).Select(r => r.Get<ItemView>()!.appName!.Value).ToList();
+        Assert.Equal(replaces ? ["Title app.x", "Title app.y", "Title app.z"] : new List<string> { "Title app.a", "Title app.b" }, names);
+    }
+
     [Fact]
     public void When_every_icon_fails_the_scene_entries_stay()
     {
@@ -145,12 +165,20 @@ public class MenuKitTests : HouseAdTest
     }
 
     [Fact]
-    public void The_promotion_button_opens_the_cross_promotion_panel_and_the_cross_closes_it()
+    public void The_promotion_button_waits_for_an_app_then_opens_the_panel_and_the_cross_closes_it()
     {
         var host = StartMenu();
+        Assert.False(Shown(host, "CrossPromoButton"));
+
+        Cache("Nook246_SelfCrossPromo.json", Descriptor(1, "app.a"));
+        CacheIcon("SelfCrossPromo_0.png");
+        host = StartMenu();
+        Assert.True(Shown(host, "CrossPromoButton"));
         Assert.False(Shown(host, "CrossPromotion/Panel"));
         host.ClickButton(Kit + "CrossPromoButton");
         Assert.True(Shown(host, "CrossPromotion/Panel"));
+        host.ClickButton(Kit + "CrossPromotion/Panel/Play");
+        Assert.Equal(["https://play.google.com/store/apps/details?id=app.a"], Opened);
         host.ClickButton(Kit + "CrossPromotion/Panel/Close");
         Assert.False(Shown(host, "CrossPromotion/Panel"));
     }
