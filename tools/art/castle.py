@@ -601,6 +601,8 @@ def garden():
     can = P('M30,50 L130,50 L120,150 L40,150Z', '#4aa3df', sw=6, shade='#3a8ecb') + stroke_path('M130,70 Q170,60 190,20', w=18) + stroke_path('M130,70 Q170,60 190,20', w=10, color='#4aa3df')
     can += E(192, 18, 16, 8, '#9ea9bb', sw=4, shade=False) + stroke_path('M40,50 Q80,0 120,50', w=8)
     save(K + 'castle_watering_can', 210, 160, can)
+    pot = P('M14,30 L126,30 L110,116 L30,116 Z', '#e07a5f', sw=6, shade='#c8654c') + R(4, 18, 132, 26, '#f0906f', rx=10, sw=5, shade=False) + E(70, 24, 56, 8, '#6b4a2a', sw=0, shade=False)
+    save(K + 'flower_pot', 140, 120, pot)
     stake = R(52, 40, 16, 100, WOOD_D, rx=4, sw=4, shade=False) + R(20, 10, 80, 50, '#fdf3e6', rx=8, sw=4, shade=False)
     save(K + 'seed_stake', 120, 150, stake)
 
