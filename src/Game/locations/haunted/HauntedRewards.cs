@@ -18,6 +18,8 @@ public static class HauntedRewards
         new("selection", "Plant Break", () => selection.Instance?.dhol, () => selection.Instance),
         new("Basement", "Bulb Fixing", () => basement.Instance?.babytoy, () => basement.Instance),
         new("Basement", "Floor Cleaning", () => basement.Instance?.stick, () => basement.Instance),
+        new("Bathroom", "Mirror Nun", () => bathroom.Instance?.dholl, () => bathroom.Instance),
+        new("Bathroom", "Tissue Papers", () => bathroom.Instance?.dog, () => bathroom.Instance),
         new("Living Room", "Secret Room", () => livingroom.Instance?.owl, () => livingroom.Instance),
         new("Living Room", "Draw Lines", () => livingroom.Instance?.baby, () => livingroom.Instance),
     };

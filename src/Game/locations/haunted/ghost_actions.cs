@@ -159,6 +159,7 @@ public class ghost_actions : Behaviour
         "selection" => selection.Instance,
         "Basement" => basement.Instance,
         "Living Room" => livingroom.Instance,
+        "Bathroom" => bathroom.Instance,
         _ => null,
     };
 
