@@ -128,4 +128,35 @@ public class CastleGardenTests
         Assert.False(room.Get<GrowPlant>(Patch + "Mud").isGrow);
         Assert.Equal(0f, room.Find(Patch + "Mud/Flower").LocalScale.X);
     }
+
+    [Fact]
+    public void The_pot_flower_grows_only_while_watered_and_earns_its_points_once_it_has_grown()
+    {
+        using var room = RoomKit.Start("CastleGarden");
+        var flower = room.Find("Canvas/hole/flower");
+        var from = room.PointOf("Canvas/Items/WateringCan");
+        var over = room.PointOf("Canvas/hole") + new Vector2(0, 40);
+        room.Press(from);
+        for (var i = 1; i <= 15; i++) room.MoveTo(Vector2.Lerp(from, over, i / 15f));
+        room.Wait(0.2f);
+        var half = flower.LocalScale.X;
+        Assert.InRange(half, 0.05f, 0.99f);
+        Assert.Equal(0f, Points(room, "Plant grow"));
+
+        // Away from the pot the growth waits.
+        var away = new Vector2(-60, 100);
+        for (var i = 1; i <= 10; i++) room.MoveTo(Vector2.Lerp(over, away, i / 10f));
+        var waiting = flower.LocalScale.X;
+        room.Wait(1f);
+        Assert.Equal(waiting, flower.LocalScale.X, 3);
+        Assert.True(waiting < 1f);
+
+        for (var i = 1; i <= 10; i++) room.MoveTo(Vector2.Lerp(away, over, i / 10f));
+        room.Wait(3.5f);
+        Assert.Equal(1f, flower.LocalScale.X, 3);
+        Assert.Equal(50f, Points(room, "Plant grow"));
+        room.Wait(1f);
+        room.Release();
+        Assert.Equal(50f, Points(room, "Plant grow"));
+    }
 }
