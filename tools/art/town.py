@@ -478,6 +478,15 @@ def oven():
     save(T + 'meat_board', 260, 170, R(6, 20, 248, 140, WOOD, rx=24, sw=5, shade='#d89a58') + C(130, 30, 10, '#c98a4e', sw=3, shade=False))
 
 
+def grill():
+    """The grill plate 380 x 140 with its legs; a raw patty and a grilled one, 80 x 60."""
+    d = R(10, 20, 360, 60, '#5a6b8a', rx=16, sw=6, shade=False) + ''.join(line(x, 28, x, 72, w=4, color='#8a97b0') for x in range(40, 360, 30))
+    d += R(40, 76, 20, 60, '#5a6b8a', rx=6, sw=4, shade=False) + R(320, 76, 20, 60, '#5a6b8a', rx=6, sw=4, shade=False)
+    save(T + 'grill', 380, 140, d)
+    save(T + 'patty_raw', 80, 60, E(40, 30, 34, 22, '#f49a9a', sw=5))
+    save(T + 'patty_grilled', 80, 60, E(40, 30, 34, 22, '#8a4a2a', sw=5) + stroke_path('M18,24 L62,24 M18,36 L62,36', w=4, color='#5a2e18'))
+
+
 def meats():
     """The five raw meats and their baked looks, each 130 x 90."""
     raw, baked = '#f49a9a', '#b0643a'
@@ -629,6 +638,21 @@ def toy_things():
     save(T + 'toy_shelf', 420, 40, R(0, 4, 420, 30, WOOD, rx=10, sw=5, shade='#d89a58'))
     save(T + 'note', 24, 30, stroke_path('M8,24 L8,4 L20,8', w=4) + C(6, 24, 5, O, sw=0, shade=False))
     save(T + 'smoke_puff', 30, 30, C(15, 15, 13, '#e8eef8', sw=3, shade=False))
+    d = R(10, 40, 180, 110, ORNG, rx=22, sw=6, shade=dk(ORNG, 0.12), off=(-8, 0)) + C(60, 95, 34, '#5a3d66', sw=5, shade=False) + C(60, 95, 14, GREY, sw=3, shade=False)
+    d += R(110, 66, 64, 16, WHITE, rx=6, sw=3, shade=False) + C(124, 116, 10, YEL, sw=3, shade=False) + C(156, 116, 10, GREEN, sw=3, shade=False) + line(150, 40, 180, 4, w=5)
+    save(T + 'radio', 200, 160, d)
+    d = R(10, 30, 160, 100, '#5a6b8a', rx=18, sw=6, shade=False) + R(40, 14, 50, 24, '#5a6b8a', rx=6, sw=5, shade=False)
+    d += C(90, 80, 34, '#2d3d5a', sw=5, shade=False) + C(90, 80, 18, BLUE, sw=4, shade=False) + C(144, 48, 8, RED, sw=3, shade=False)
+    save(T + 'camera_toy', 180, 140, d)
+    d = R(10, 20, 300, 240, '#d0573c', rx=18, sw=6, shade=dk('#d0573c', 0.15), off=(-8, 0))
+    for y in range(40, 250, 36):
+        d += line(12, y, 308, y, w=3, color='#a8442e')
+    d += R(60, 100, 200, 160, '#3b2a4a', rx=60, sw=6, shade=False) + R(0, 0, 320, 34, '#8a5a3c', rx=10, sw=5, shade=False)
+    save(T + 'fireplace', 320, 264, d)
+    d = P('M60,150 Q10,110 30,60 Q40,90 54,84 Q44,40 70,6 Q80,56 100,60 Q106,40 100,24 Q130,70 110,120 Q100,150 60,150Z', ORNG, sw=4, shade=False)
+    d += P('M62,148 Q40,124 50,96 Q60,110 70,100 Q78,120 86,110 Q90,134 62,148Z', YEL, sw=3, shade=False)
+    save(T + 'fire', 130, 160, d)
+    save(T + 'sparkle', 24, 24, P(star_path(12, 12, 11, 4, 4), YEL, sw=2, shade=False))
 
 
 def build():
@@ -658,6 +682,7 @@ def build():
     bag()
     oven()
     meats()
+    grill()
     candles_lamps()
     cafe_machines()
     candy_things()

@@ -198,18 +198,14 @@ public class store_selection : Behaviour
     public void l1() => ShopEffects.Guarded(this, nameof(l1), () =>
     {
         var on = !Blink(light1).Enabled;
-        Blink(light1).Enabled = on;
-        Blink(light2).Enabled = on;
-        Blink(shoplights).Enabled = on;
-        // A light switched off mid-blink shows again.
-        if (!on) { light1!.SetActive(true); light2!.SetActive(true); shoplights!.SetActive(true); }
+        SetBlinking(light1, on);
+        SetBlinking(light2, on);
+        SetBlinking(shoplights, on);
     });
 
     public void icecream_light() => ShopEffects.Guarded(this, nameof(icecream_light), () =>
     {
-        var blink = Blink(ice_lights);
-        blink.Enabled = !blink.Enabled;
-        if (!blink.Enabled) ice_lights!.SetActive(true);
+        SetBlinking(ice_lights, !Blink(ice_lights).Enabled);
     });
 
     public void plumvalelogo() => Flip(nameof(plumvalelogo), lights, byHierarchy: true);
@@ -237,6 +233,16 @@ public class store_selection : Behaviour
 
     private void Flip(string handler, SceneObject? target, bool byHierarchy = false) => ShopEffects.Guarded(this, handler, () =>
         target!.SetActive(!(byHierarchy ? target.ActiveInHierarchy : target.ActiveSelf)));
+
+    /// <summary>A light that stops blinking stays lit: its pending blinks are dropped and it shows.</summary>
+    private static void SetBlinking(SceneObject? light, bool on)
+    {
+        var blink = Blink(light);
+        blink.Enabled = on;
+        if (on) return;
+        blink.CancelAllCalls();
+        light!.SetActive(true);
+    }
 
     private static BlinkEffect Blink(SceneObject? o) =>
         o!.Get<BlinkEffect>() ?? throw new InvalidOperationException($"{o.Path} has no blink");

@@ -17,6 +17,8 @@ public abstract class TownTest : GameTest
     {
         var host = new HeadlessHost(Content, componentAssemblies: typeof(GameStatics).Assembly);
         host.Log.ToStderr = false;
+        // Blinking lights and thrown balls draw random numbers: each run plays the same.
+        host.World.Random = new Random(1234);
         host.Run(scene);
         host.Advance(0.5f);
         if (openAchievements && host.Find("Canvas/AB") != null)

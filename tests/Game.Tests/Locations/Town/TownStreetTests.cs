@@ -143,7 +143,9 @@ public class TownStreetTests : TownTest
         var blink3 = Get(host, "Canvas/Fronts/ToyLights").Get<BlinkEffect>()!;
         Tap(host, "Canvas/Fronts/RestaurantSign");
         Assert.False(blink1.Enabled || blink2.Enabled || blink3.Enabled);
-        Assert.True(Get(host, "Canvas/Fronts/RestaurantLights").ActiveSelf, "a light switched off mid-blink shows");
+        host.Advance(3f);
+        Assert.True(Get(host, "Canvas/Fronts/RestaurantLights").ActiveSelf, "a light that stopped blinking stays lit");
+        Assert.True(Get(host, "Canvas/Fronts/ToyLights").ActiveSelf);
         Tap(host, "Canvas/Fronts/RestaurantSign");
         Assert.True(blink1.Enabled && blink2.Enabled && blink3.Enabled);
         Tap(host, "Canvas/Fronts/CandySign");
