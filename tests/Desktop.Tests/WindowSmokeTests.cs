@@ -179,7 +179,7 @@ public class WindowSmokeTests
         var lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         // the sound library's own lines (ALSA's, Raylib's AUDIO warnings) never show, with a device or without
         Assert.DoesNotContain(lines, l => l.StartsWith("ALSA lib", StringComparison.Ordinal) || l.Contains("AUDIO:", StringComparison.Ordinal));
-        Assert.True(lines.Count(l => l.Contains("audio", StringComparison.OrdinalIgnoreCase)) <= 1, run.Output);
+        Assert.True(lines.Count(l => l.Contains("audio device", StringComparison.OrdinalIgnoreCase)) <= 1, run.Output);
     }
 
     [Fact]

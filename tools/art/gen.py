@@ -121,6 +121,19 @@ def drop_stale_sprites(group, written):
         fh.write(''.join(p + '\n' for p in written))
 
 
+def other_groups_sprites(groups):
+    """Sprite name -> path of every group not drawn now, from their lists (names are unique across groups)."""
+    names = {}
+    for group in GROUPS:
+        manifest = os.path.join(MANIFESTS, group + '.txt')
+        if group in groups or not os.path.exists(manifest):
+            continue
+        with open(manifest) as fh:
+            for path in fh.read().split():
+                names[path.split('/')[-1]] = path
+    return names
+
+
 def main(argv):
     if '--list' in argv:
         print(' '.join(GROUPS))
@@ -129,8 +142,14 @@ def main(argv):
     unknown = [g for g in groups if g not in GROUPS]
     if unknown:
         raise SystemExit('unknown group %s (groups: %s)' % (', '.join(unknown), ' '.join(GROUPS)))
+    others = other_groups_sprites(groups)
     for group in groups:
         written = build_group(group)
+        for path in written:
+            clash = others.get(path.split('/')[-1])
+            if clash and clash != path:
+                print('warning: sprite name %s (%s) is also %s of another group; names must be unique' % (
+                    path.split('/')[-1], path, clash))
         drop_stale_sprites(group, written)
         print(group, len(written), 'sprites')
     previews(groups)

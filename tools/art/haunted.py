@@ -229,6 +229,10 @@ def hall_doors():
     book = R(70, 100, 80, 90, '#a57de0', rx=8, sw=4, shade=False) + line(110, 100, 110, 190, w=4) + P(star_path(90, 145, 12, 5), '#f5d142', sw=0, shade=False)
     door('door_museum', '#e58f6b', book + C(110, 240, 20, MINT, sw=4, shade=False))
     sofa = R(60, 130, 100, 50, PINK, rx=16, sw=4, shade=False) + R(50, 110, 24, 70, PINK, rx=10, sw=4, shade=False) + R(146, 110, 24, 70, PINK, rx=10, sw=4, shade=False)
+    tub = P('M60,150 L160,150 L150,190 Q146,200 134,200 L86,200 Q74,200 70,190Z', GHOST, sw=4, shade=False) + C(110, 120, 16, '#7fc8e8', sw=3, shade=False)
+    door('door_bathroom', '#7fc8e8', tub + C(90, 100, 8, '#7fc8e8', sw=2, shade=False))
+    moon = C(110, 130, 30, MOON, sw=4, shade=False) + C(124, 120, 24, lt('#a57de0', 0.1), sw=0, shade=False)
+    door('door_bedroom', '#f28b8b', moon + R(70, 210, 80, 30, '#b38be8', rx=10, sw=4, shade=False))
     door('door_living', '#a57de0', sofa + P('M80,250 L110,220 L140,250Z', '#f5d142', sw=4, shade=False))
 
 
@@ -533,6 +537,91 @@ def gems_and_potions():
     save(H + 'potion_shelf', 320, 30, R(0, 4, 320, 22, WOOD_D, rx=8, sw=5, shade=False))
 
 
+# ---- the bathroom ----
+
+def bathroom_bg():
+    out = el('rect', x=0, y=0, width=1920, height=780, fill='#9fd9c0')
+    for row, y in enumerate(range(0, 780, 80)):
+        for x in range(0, 1920, 80):
+            out += el('rect', x=x + 3, y=y + 3, width=74, height=74, rx=10, fill='#b2e3cd' if (x // 80 + row) % 2 else '#a6dcc4')
+    out += el('rect', x=0, y=640, width=1920, height=140, fill=LILAC) + line(0, 640, 1920, 640, w=5)
+    for x in range(0, 1920, 60):
+        out += el('rect', x=x + 4, y=648, width=52, height=124, rx=8, fill='#c6b1e8')
+    out += floor_boards(780, 300, col='#8a7ab8', col_d='#7566a4')
+    out += cobweb(1920, 0, 1.0, flip=True)
+    return out
+
+
+def bathroom_props():
+    m = E(150, 190, 130, 170, '#e0b84f', sw=6, shade='#c99f3c') + E(150, 190, 106, 146, '#d6ecf7', sw=5, shade=False)
+    m += el('path', d='M90,110 Q110,80 140,74', fill='none', stroke='#ffffff', stroke_width=10, stroke_linecap='round', opacity='0.8')
+    save(H + 'mirror', 300, 380, m)
+    save(H + 'mirror_ghost', 200, 220, ghost_shape(100, 120, 1.5, col='#efe6ff'))
+    n = ghost_shape(60, 80, 0.9, col='#f6f1ff') + P('M14,60 Q14,8 60,8 Q106,8 106,60 L96,60 Q92,24 60,24 Q28,24 24,60Z', '#5b4a86', sw=4, shade=False)
+    save(H + 'nun', 120, 150, n)
+    fl = ''
+    for i, (x, h) in enumerate(((30, 90), (70, 120), (110, 100), (150, 80))):
+        col = ('#b38be8', '#8fdcae', '#b38be8', '#8fdcae')[i]
+        fl += P('M%d,160 Q%d,%d %d,%d Q%d,%d %d,160Z' % (x - 24, x - 30, 160 - h / 2, x, 160 - h, x + 30, 160 - h / 2, x + 24), col, sw=4, shade=False)
+    save(H + 'ghost_flames', 180, 170, fl)
+    sk = R(10, 60, 300, 90, GHOST, rx=40, sw=6, shade='#ddd2f5') + R(140, 150, 40, 110, GHOST, rx=12, sw=5, shade=False)
+    save(H + 'sink', 320, 270, sk)
+    save(H + 'tap', 80, 90, R(30, 30, 20, 56, '#b8b2c8', rx=8, sw=4, shade=False) + R(10, 10, 60, 26, '#b8b2c8', rx=12, sw=4) + C(40, 16, 10, '#e0504e', sw=3, shade=False))
+    tub = P('M20,60 L600,60 L580,200 Q570,250 500,250 L120,250 Q50,250 40,200Z', GHOST, sw=6, shade='#ddd2f5')
+    tub += R(10, 40, 620, 30, '#efe6ff', rx=14, sw=5, shade=False) + line(120, 250, 110, 290, w=14) + line(500, 250, 510, 290, w=14)
+    tub += line(560, 40, 560, -200 + 210, w=10)
+    save(H + 'bathtub', 640, 300, tub)
+    save(H + 'shower_head', 120, 240, line(100, 240, 100, 40, w=10) + stroke_path('M100,40 Q100,10 70,10 L40,10', w=10) + P('M10,20 L70,20 L60,50 L20,50Z', '#b8b2c8', sw=5, shade=False))
+    save(H + 'drop', 30, 40, P('M15,2 Q28,22 26,30 Q24,38 15,38 Q6,38 4,30 Q2,22 15,2Z', '#7fc8e8', sw=2, shade=False))
+    fanb = ''
+    for k in range(4):
+        fanb += '<g transform="rotate(%d 130 130)">%s</g>' % (k * 90, E(130, 60, 30, 60, '#f3ead4', sw=5, shade=False))
+    fanb += C(130, 130, 26, '#e0b84f', sw=5, shade=False)
+    save(H + 'fan', 260, 260, fanb)
+    save(H + 'towel_rail', 240, 200, line(20, 30, 220, 30, w=10) + P('M40,30 L200,30 L190,190 L50,190Z', '#f59ac6', sw=5, shade='#e083ae') + line(50, 160, 190, 160, w=6, color='#ffffff'))
+
+
+# ---- the scary bedroom ----
+
+def bedroom_bg():
+    out = wallpaper(760, col='#8a6cc4', col2='#7b5eb5')
+    out += el('rect', x=0, y=700, width=1920, height=60, fill=MINT_D) + line(0, 700, 1920, 700, w=5)
+    out += floor_boards(760, 320, col='#a07a5a', col_d='#856347')
+    out += window(1220, 260, 260, 220)
+    out += cobweb(0, 0, 1.0)
+    return out
+
+
+def bedroom_props():
+    save(H + 'mirror_joker', 200, 220, C(100, 120, 80, '#fde6b0', sw=6, shade=False) + smile_face(100, 112, 1.3)
+         + C(100, 146, 14, '#f28b8b', sw=4, shade=False) + P('M30,70 Q60,0 100,50 Q140,0 170,70Z', '#a57de0', sw=5, shade=False)
+         + C(30, 70, 12, '#f5d142', sw=4, shade=False) + C(170, 70, 12, '#f5d142', sw=4, shade=False))
+    j = C(60, 50, 36, '#fde6b0', sw=5, shade=False) + smile_face(60, 46, 0.6) + C(60, 62, 7, '#f28b8b', sw=3, shade=False)
+    j += P('M20,30 Q40,-8 60,22 Q80,-8 100,30Z', '#a57de0', sw=4, shade=False)
+    j += P('M30,86 L90,86 L100,150 L20,150Z', '#8fdcae', sw=5, shade=False) + C(60, 110, 7, '#f5d142', sw=3, shade=False)
+    save(H + 'joker', 120, 150, j)
+    bed = R(20, 120, 520, 120, '#b38be8', rx=30, sw=6, shade='#9a72d4') + R(20, 30, 60, 240, WOOD, rx=20, sw=6, shade=WOOD_D)
+    bed += R(480, 90, 60, 180, WOOD, rx=20, sw=6, shade=WOOD_D) + E(150, 120, 70, 30, '#fff4de', sw=5, shade=False)
+    for x in range(200, 480, 70):
+        bed += P(star_path(x, 180, 14, 6), '#f5d142', sw=0, shade=False)
+    save(H + 'spooky_bed', 560, 300, bed)
+    ns = R(10, 20, 140, 140, WOOD, rx=16, sw=5, shade=WOOD_D) + R(24, 40, 112, 46, '#c89a6a', rx=8, sw=4, shade=False) + C(80, 63, 8, '#f5d142', sw=3, shade=False)
+    save(H + 'nightstand', 160, 170, ns)
+    save(H + 'nightstand_open', 150, 70, R(5, 5, 140, 60, '#d9ab7a', rx=10, sw=5) + R(20, 18, 110, 30, '#6b4a33', rx=6, sw=3, shade=False) + C(55, 33, 9, PINK, sw=2, shade=False))
+    save(H + 'bedside_lamp', 120, 170, P('M20,70 L40,10 L80,10 L100,70Z', PINK, sw=5, shade='#e083ae') + R(54, 70, 12, 70, '#b8b2c8', rx=4, sw=3, shade=False) + R(24, 136, 72, 22, '#b8b2c8', rx=8, sw=4, shade=False))
+    save(H + 'lamp_light', 260, 260, glow_disc(130, 130, 130, GLOW, 0.7))
+    g = R(30, 160, 160, 60, WOOD, rx=14, sw=5, shade=WOOD_D) + E(110, 150, 70, 16, NIGHT, sw=4, shade=False)
+    g += line(150, 150, 150, 70, w=8, color='#e0b84f') + P('M150,80 Q160,20 200,10 L210,60 Q180,80 150,80Z', '#e0b84f', sw=5, shade='#c99f3c')
+    save(H + 'gramophone', 220, 230, g)
+    pn = R(10, 60, 280, 150, '#4b4470', rx=20, sw=6, shade='#3a345a') + R(26, 90, 248, 50, '#ffffff', rx=6, sw=4, shade=False)
+    for x in range(50, 274, 31):
+        pn += line(x, 90, x, 140, w=3)
+    for x in range(60, 260, 31):
+        pn += R(x - 6, 90, 12, 28, O, rx=2, sw=0, shade=False)
+    pn += line(40, 210, 40, 236, w=10) + line(260, 210, 260, 236, w=10) + R(60, 10, 180, 56, '#4b4470', rx=10, sw=5, shade=False)
+    save(H + 'piano', 300, 240, pn)
+
+
 def build():
     hall_bg_body = hall_bg()
     save(H + 'hall_bg', 1920, 1080, hall_bg_body)
@@ -561,3 +650,7 @@ def build():
     save(H + 'living_bg', 1920, 1080, living_bg())
     living_props()
     gems_and_potions()
+    save(H + 'bathroom_bg', 1920, 1080, bathroom_bg())
+    bathroom_props()
+    save(H + 'bedroom_bg', 1920, 1080, bedroom_bg())
+    bedroom_props()

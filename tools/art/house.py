@@ -321,6 +321,11 @@ def bedroom_things():
     # a big bed with a headboard (the furniture/bed template draws the mattress; this is its headboard)
     save(H + 'bed_head', 140, 300, R(20, 20, 100, 270, WOOD, rx=40, sw=6) + C(70, 90, 24, PINK, sw=4))
     save(H + 'wardrobe', 320, 520, R(10, 10, 300, 500, '#f0b98e', rx=16, sw=6) + line(160, 20, 160, 500, w=5) + C(140, 260, 9, YELLOW, sw=4) + C(180, 260, 9, YELLOW, sw=4) + R(30, 470, 260, 30, '#d99a6c', rx=6, sw=4, shade=False))
+    wo = R(10, 10, 300, 500, '#8a5a3e', rx=16, sw=6) + R(30, 30, 260, 16, '#aab6c4', rx=6, sw=3, shade=False)
+    wo += ''.join(R(44 + k * 56, 46, 44, 150 + (k % 2) * 30, c, rx=10, sw=4) for k, c in enumerate(('#f2615b', '#6fb7f0', '#f5d142', '#a57de0')))
+    wo += R(30, 300, 260, 14, WOOD_D, rx=5, sw=3, shade=False) + R(40, 320, 110, 60, PINK, rx=10, sw=4) + R(170, 320, 110, 60, '#7bdc8a', rx=10, sw=4)
+    wo += R(-0, 10, 30, 500, '#f0b98e', rx=10, sw=5) + R(290, 10, 30, 500, '#f0b98e', rx=10, sw=5) + R(30, 470, 260, 30, '#d99a6c', rx=6, sw=4, shade=False)
+    save(H + 'wardrobe_open', 320, 520, wo)
     save(H + 'night_lamp', 120, 200, R(50, 90, 20, 90, WHITE, rx=6, sw=4) + R(20, 170, 80, 22, WOOD, rx=8, sw=4) + P('M20,90 L40,10 L80,10 L100,90 Z', YELLOW, sw=5))
     save(H + 'night_lamp_on', 120, 200, C(60, 50, 58, '#fff6b0', sw=0, shade=False, opacity='0.7') + R(50, 90, 20, 90, WHITE, rx=6, sw=4) + R(20, 170, 80, 22, WOOD, rx=8, sw=4) + P('M20,90 L40,10 L80,10 L100,90 Z', '#fff2a8', sw=5, shade=False))
     save(H + 'side_table', 200, 170, R(10, 10, 180, 40, WOOD, rx=10, sw=5) + R(30, 50, 140, 110, WOOD_D, rx=8, sw=5) + C(100, 100, 8, YELLOW, sw=3))
@@ -485,6 +490,16 @@ def garden_things():
     save(H + 'ice_layer', 380, 120, P('M10,60 L60,14 L140,30 L210,8 L300,26 L370,60 L320,110 L200,98 L90,114 Z', '#dff4fd', sw=5, shade='#c3e7f7') + stroke_path('M80,40 L120,70 L170,50 M240,40 L270,80', w=4, color='#ffffff'))
 
 
+def cleaning_things():
+    save(H + 'tissue_box', 200, 120, R(10, 30, 180, 84, '#a9e4c4', rx=14, sw=5) + E(100, 32, 50, 10, '#ffffff', sw=4, shade=False) + ''.join(C(40 + k * 40, 80, 8, '#ffffff', sw=0, shade=False) for k in range(4)))
+    save(H + 'tissue', 80, 90, P('M10,80 Q6,40 22,10 Q40,24 58,8 Q76,40 70,80 Z', '#ffffff', sw=4, shade='#eef0f5'))
+    save(H + 'waste_bin', 180, 200, P('M14,40 L166,40 L146,194 L34,194 Z', '#8fc7a8', sw=6) + R(4, 20, 172, 30, '#a8d8bc', rx=12, sw=5) + ''.join(line(50 + k * 27, 64, 56 + k * 22, 180, w=4, color='#6fa888') for k in range(4)))
+    save(H + 'broom', 90, 320, R(38, 0, 14, 220, WOOD_D, rx=6, sw=4) + P('M10,220 L80,220 L88,316 L2,316 Z', YELLOW, sw=5) + ''.join(line(14 + k * 12, 240, 10 + k * 13, 312, w=3, color=dk(YELLOW, 0.3)) for k in range(7)))
+    save(H + 'mud', 220, 70, P('M20,40 Q10,14 50,14 Q80,0 120,12 Q170,4 196,30 Q216,56 170,62 Q110,72 60,64 Q14,62 20,40 Z', '#9a6b4a', sw=4, shade='#82573a') + C(70, 30, 8, '#b88a66', sw=0, shade=False))
+    save(H + 'puddle', 260, 70, P('M20,40 Q10,14 60,14 Q100,0 150,12 Q220,4 240,30 Q256,56 200,62 Q120,72 70,64 Q14,62 20,40 Z', WATER, sw=4, shade='#5fc0e6') + gloss(60, 30, 110, 26, 6))
+    save(H + 'sponge', 110, 70, R(6, 6, 98, 58, YELLOW, rx=14, sw=5) + ''.join(C(24 + k * 22, 26 + (k % 2) * 16, 5, dk(YELLOW, 0.2), sw=0, shade=False) for k in range(4)))
+
+
 def buttons():
     def button(name, col, icon):
         d = C(70, 74, 62, dk(col, 0.3), sw=0, shade=False) + C(70, 66, 62, col, sw=6, off=(-10, -10))
@@ -509,4 +524,5 @@ def build():
     rooftop_things()
     balcony_things()
     garden_things()
+    cleaning_things()
     buttons()

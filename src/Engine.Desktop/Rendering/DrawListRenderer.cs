@@ -53,6 +53,9 @@ public sealed class DrawListRenderer : IDisposable
         var items = list.Items;
         var clipped = false;
         var clip = Vector4.Zero;
+        // A scroll view off screen clips to nothing: its content is not drawn at all (a scissor
+        // cannot be empty, and a 1-pixel one showed a line at the window's edge).
+        var clipEmpty = false;
         for (var i = 0; i < items.Length; i++)
         {
             // A scroll view's content shows through its rectangle only (inside the letterbox).
@@ -60,9 +63,16 @@ public sealed class DrawListRenderer : IDisposable
             {
                 clipped = items[i].HasClip;
                 clip = items[i].ClipRect;
-                if (clipped) Scissor(ClipToWindow(clip, map, box));
+                clipEmpty = false;
+                if (clipped)
+                {
+                    var r = ClipToWindow(clip, map, box);
+                    clipEmpty = r.W <= 0 || r.H <= 0;
+                    if (!clipEmpty) Scissor(r);
+                }
                 else Raylib.BeginScissorMode(sx, sy, Math.Max(1, sw), Math.Max(1, sh));
             }
+            if (clipEmpty) continue;
             try
             {
                 if (Draw(items[i], map, time)) drawn++;
@@ -90,7 +100,7 @@ public sealed class DrawListRenderer : IDisposable
         return ((int)MathF.Floor(x0), (int)MathF.Floor(y0), (int)MathF.Max(0, MathF.Ceiling(x1 - x0)), (int)MathF.Max(0, MathF.Ceiling(y1 - y0)));
     }
 
-    private static void Scissor((int X, int Y, int W, int H) r) => Raylib.BeginScissorMode(r.X, r.Y, Math.Max(1, r.W), Math.Max(1, r.H));
+    private static void Scissor((int X, int Y, int W, int H) r) => Raylib.BeginScissorMode(r.X, r.Y, r.W, r.H);
 
     private bool Draw(in DrawCommand c, in ScreenMapping map, float time)
     {

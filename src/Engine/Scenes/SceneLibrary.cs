@@ -74,21 +74,29 @@ internal sealed class SceneLibrary
         return SceneParser.ParseTemplate(File.ReadAllText(path), display, name);
     }
 
-    /// <summary>Parses every template a scene uses, transitively, so building needs no file access.</summary>
+    /// <summary>
+    /// Parses every template a scene uses, transitively, so building needs no file access. The
+    /// templates of each level of nesting are read and parsed side by side.
+    /// </summary>
     public void Prepare(SceneSpec scene)
     {
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var o in scene.Objects) PrepareObject(o, seen);
+        var level = new List<string>();
+        foreach (var o in scene.Objects) CollectTemplates(o, seen, level);
+        while (level.Count > 0)
+        {
+            var parsed = new TemplateSpec[level.Count];
+            Parallel.For(0, level.Count, i => parsed[i] = Template(level[i]));
+            level = new List<string>();
+            foreach (var t in parsed)
+                if (t.Root != null) CollectTemplates(t.Root, seen, level);
+        }
     }
 
-    private void PrepareObject(ObjectSpec o, HashSet<string> seen)
+    private static void CollectTemplates(ObjectSpec o, HashSet<string> seen, List<string> into)
     {
-        if (o.Template != null && seen.Add(Normalize(o.Template)))
-        {
-            var t = Template(o.Template);
-            if (t.Root != null) PrepareObject(t.Root, seen);
-        }
-        foreach (var c in o.Children) PrepareObject(c, seen);
+        if (o.Template != null && seen.Add(Normalize(o.Template))) into.Add(o.Template);
+        foreach (var c in o.Children) CollectTemplates(c, seen, into);
     }
 
     /// <summary>A path as errors show it: relative to the content root's parent when inside it.</summary>

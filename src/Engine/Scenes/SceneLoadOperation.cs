@@ -45,7 +45,10 @@ public sealed class SceneLoadOperation : IAsyncOperation
     public bool Failed { get; internal set; }
     public IReadOnlyList<SceneError> Errors { get; internal set; } = Array.Empty<SceneError>();
 
-    /// <summary>Raised once, when it is done (activated or failed).</summary>
+    /// <summary>True when another scene was loaded before this one activated: it is done then, without a scene.</summary>
+    public bool Dropped { get; internal set; }
+
+    /// <summary>Raised once, when it is done (activated, failed or dropped).</summary>
     public event Action<SceneLoadOperation>? Completed;
 
     // The loader's state.

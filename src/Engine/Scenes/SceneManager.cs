@@ -221,6 +221,8 @@ public sealed partial class SceneManager
         if (_background.Count == 0) return;
         foreach (var op in _background.ToArray())
         {
+            // an activation earlier in this pass dropped it
+            if (op.Dropped) continue;
             if (op.Def == null)
             {
                 // Stage 1: read and parse (with every template the scene uses).
@@ -281,6 +283,7 @@ public sealed partial class SceneManager
         _activating = true;
         try
         {
+            DropBackgroundLoads(scene);
             TearDown(_world.ActiveScene);
             _world.Settings.Flush();
             _world.Input.CursorVisible = true;
@@ -300,6 +303,23 @@ public sealed partial class SceneManager
         finally { _activating = false; }
         try { SceneLoaded?.Invoke(scene); }
         catch (Exception e) { _world.Log.Error($"scene loaded handler: {e.GetType().Name}: {e.Message}"); }
+    }
+
+    /// <summary>
+    /// Loads still running in the background belong to the scene being left (a loading screen left
+    /// by its home button): they are dropped, done without a scene, so none waits for ever nor
+    /// replaces the scene that is coming.
+    /// </summary>
+    private void DropBackgroundLoads(Scene coming)
+    {
+        if (_background.Count == 0) return;
+        foreach (var op in _background.ToArray())
+        {
+            _background.Remove(op);
+            op.Dropped = true;
+            _world.Log.Info($"scene {op.SceneName}: its background load is dropped, {coming.Name} was loaded instead");
+            op.Finish(_world.Log);
+        }
     }
 
     /// <summary>Disables, then destroys every object of the scene (and any loose root), with the scene still active.</summary>

@@ -4,14 +4,14 @@ namespace Plumvale.Game.Props.Haunted;
 
 /// <summary>
 /// Moves or turns its object back and forth without end from the scene start, in local units:
-/// a machine rocking at work, a ghost drifting across a room and bobbing as it goes.
+/// a machine rocking at work, a ghost drifting across a room and bobbing as it goes, a fan spinning.
 /// </summary>
 public class LoopingTween : Behaviour
 {
-    public enum Motion { Rotate, MoveX, MoveY }
+    public enum Motion { Rotate, MoveX, MoveY, Spin }
 
     public Motion kind = Motion.Rotate;
-    /// <summary>The far end: degrees for a turn, a local x or y for a move; y is relative to the start.</summary>
+    /// <summary>The far end: degrees for a turn, a local x or y for a move (y relative to the start), whole turns for a spin.</summary>
     public float to = 6f;
     public float time = 0.4f;
     public Ease ease = Ease.Linear;
@@ -25,6 +25,8 @@ public class LoopingTween : Behaviour
             case Motion.Rotate: World.Tweens.RotateTo(Object, args with { Rotation = to }); break;
             case Motion.MoveX: World.Tweens.MoveTo(Object, args with { X = to }); break;
             case Motion.MoveY: World.Tweens.MoveTo(Object, args with { Y = here.Y + to }); break;
+            // Round and round, always the same way.
+            case Motion.Spin: World.Tweens.RotateBy(Object, args with { Rotation = to, Loop = LoopType.Loop }); break;
         }
     }
 }

@@ -23,6 +23,9 @@ public abstract class IconPromotionHandler : Behaviour
 
     private readonly Action<Button> _openChosen;
 
+    /// <summary>Raised each time an app is chosen and shown.</summary>
+    public event Action<IconPromotionHandler>? AppChosen;
+
     protected IconPromotionHandler() => _openChosen = _ => HouseAdServices.OpenStorePage(World, id);
 
     protected abstract string Prefix { get; }
@@ -159,6 +162,8 @@ public abstract class IconPromotionHandler : Behaviour
                 button.Clicked -= _openChosen;
                 button.Clicked += _openChosen;
             }
+            try { AppChosen?.Invoke(this); }
+            catch (Exception e) { World.ReportFailure(this, nameof(AppChosen), e); }
             if (!forced && !UpdatesChecked) StartRoutine(CheckForUpdates(), "download");
             if (RepeatSeconds <= 0f) yield break;
             yield return Wait.RealSeconds(RepeatSeconds);

@@ -28,8 +28,8 @@ public class GeneralScript : Behaviour
 
     protected override void OnStart()
     {
+        // said only when a share is asked for: the share button sits in every room's parents' panel
         _shareRequest = World.Services.Get<IShareSheet>();
-        if (_shareRequest == null) World.Log.Warn("share: no share service; screenshots are saved only");
     }
 
     protected override void OnDestroy()
@@ -102,6 +102,11 @@ public class GeneralScript : Behaviour
             World.Log.Warn("share: no ad hub for the share text; not shared");
             return;
         }
-        _shareRequest?.Share(hub!.textToShare, path);
+        if (_shareRequest == null)
+        {
+            World.Log.Warn($"share: no share service; the screenshot {path} is saved only");
+            return;
+        }
+        _shareRequest.Share(hub!.textToShare, path);
     }
 }

@@ -85,6 +85,13 @@ public class HouseBalconyTests : GameTest
         room.AssertItemNumbers(25);
         var girl = room.Carry("girl1", room.OverSeat(Room + "Swing/Rocker/Beach_Swing"));
         Assert.True(girl.isSitting);
+        // The swing sways on; its seat stays level, so she sits upright.
+        for (var i = 0; i < 6; i++)
+        {
+            room.Wait(0.25f);
+            Assert.Equal(0f, girl.Object.Rotation, 1);
+        }
+        Assert.NotEqual(0f, room.Find(Room + "Swing/Rocker").LocalRotation, 1);
         var man = room.Carry("man1", room.OverSeat("Canvas/Furniture/Chair1") + new Vector2(0, 20));
         Assert.True(man.isSitting);
         room.AssertRoomClean();

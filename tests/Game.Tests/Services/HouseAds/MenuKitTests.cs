@@ -165,12 +165,20 @@ public class MenuKitTests : HouseAdTest
     }
 
     [Fact]
-    public void The_promotion_button_opens_the_cross_promotion_panel_and_the_cross_closes_it()
+    public void The_promotion_button_waits_for_an_app_then_opens_the_panel_and_the_cross_closes_it()
     {
         var host = StartMenu();
+        Assert.False(Shown(host, "CrossPromoButton"));
+
+        Cache("Nook246_SelfCrossPromo.json", Descriptor(1, "app.a"));
+        CacheIcon("SelfCrossPromo_0.png");
+        host = StartMenu();
+        Assert.True(Shown(host, "CrossPromoButton"));
         Assert.False(Shown(host, "CrossPromotion/Panel"));
         host.ClickButton(Kit + "CrossPromoButton");
         Assert.True(Shown(host, "CrossPromotion/Panel"));
+        host.ClickButton(Kit + "CrossPromotion/Panel/Play");
+        Assert.Equal(["https://play.google.com/store/apps/details?id=app.a"], Opened);
         host.ClickButton(Kit + "CrossPromotion/Panel/Close");
         Assert.False(Shown(host, "CrossPromotion/Panel"));
     }

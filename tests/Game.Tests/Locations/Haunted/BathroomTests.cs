@@ -1,0 +1,129 @@
+using Plumvale.Engine;
+using Plumvale.Game.Locations.Haunted;
+
+namespace Plumvale.Game.Tests.Locations.Haunted;
+
+/// <summary>The haunted bathroom, played through the pointer: the mirror's scare, taps, shower, fan, lamps.</summary>
+public class BathroomTests : GameTest
+{
+    private static HauntedRoomKit Start()
+    {
+        var room = new HauntedRoomKit("Bathroom", ghost: false);
+        room.OpenAndCloseAchievements();
+        return room;
+    }
+
+    [Fact]
+    public void The_bathroom_starts_cleanly_and_is_reached_from_the_hall_and_left_again()
+    {
+        var room = new HauntedRoomKit("selection");
+        room.Click("Canvas/Doors/BathroomDoor");
+        room.Advance(0.5f);
+        Assert.Equal("Bathroom", room.Host.CurrentScene!.Name);
+        Assert.Same(room.Find("Bathroom").Get<bathroom>(), bathroom.Instance);
+        Assert.Equal(8, room.Find("Canvas/CharacterPanel/Scroll/Content").ChildCount);
+        room.Click("Canvas/HallButton");
+        room.Advance(0.3f);
+        Assert.Equal("selection", room.Host.CurrentScene!.Name);
+        room.AssertClean();
+    }
+
+    [Fact]
+    public void The_mirror_ghost_vanishes_the_nun_jumps_out_bursts_at_5_s_and_the_ghost_returns_5_to_10_s_later()
+    {
+        var room = Start();
+        var ghost = room.Find("Canvas/Mirror/MirrorGhost");
+        var nun = room.Find("Canvas/Mirror/Nun");
+        var flames = room.Find("Canvas/Mirror/Flames");
+        room.Click("Canvas/Mirror/MirrorGhost");
+        Assert.Equal(50f, room.Points("Mirror Nun"));
+        Assert.True(flames.ActiveSelf);
+        room.Advance(0.6f);
+        Assert.Equal(2.5f, nun.LocalScale.X, 2);
+        Assert.Equal(0f, ghost.LocalScale.X, 2);
+
+        room.Advance(4.5f);
+        Assert.False(flames.ActiveSelf);
+        Assert.True(room.Find("Canvas/Mirror/Burst").Get<ParticleSystem>()!.IsPlaying);
+        room.Advance(0.1f);
+        Assert.Equal(0f, nun.LocalScale.X);
+        room.Advance(4.8f);
+        Assert.Equal(0f, ghost.LocalScale.X, 2);
+        Assert.True(room.Host.StepUntil(() => ghost.LocalScale.X > 0, 5.5f));
+        room.Advance(1.6f);
+        Assert.Equal(0.4f, ghost.LocalScale.X, 2);
+        room.AssertClean();
+    }
+
+    [Fact]
+    public void Every_scare_adds_50_even_after_it_is_reached()
+    {
+        var room = Start();
+        for (var i = 0; i < 3; i++)
+        {
+            room.Click("Canvas/Mirror/MirrorGhost");
+            room.Advance(16.7f);
+        }
+        Assert.Equal(150f, room.Points("Mirror Nun"));
+        Assert.True(room.Unlocked("Mirror Nun"));
+    }
+
+    [Theory]
+    [InlineData("Canvas/Sink/Tap1", "Canvas/Sink/Tap1/Water")]
+    [InlineData("Canvas/Sink/Tap2", "Canvas/Sink/Tap2/Water")]
+    [InlineData("Canvas/ShowerHead", "Canvas/ShowerHead/Water")]
+    public void The_taps_and_the_shower_run_and_stop_with_their_sound(string path, string water)
+    {
+        var room = Start();
+        var p = room.Find(water);
+        room.Click(path);
+        Assert.True(p.Get<ParticleSystem>()!.IsPlaying);
+        Assert.True(p.Get<AudioSource>()!.IsPlaying);
+        room.Click(path);
+        Assert.False(p.Get<ParticleSystem>()!.IsPlaying);
+        Assert.False(p.Get<AudioSource>()!.IsPlaying);
+    }
+
+    [Fact]
+    public void A_press_stops_the_fan_where_it_is_and_the_next_lets_it_turn_on()
+    {
+        var room = Start();
+        var fan = room.Find("Canvas/Fan");
+        var before = fan.LocalRotation;
+        room.Advance(0.2f);
+        Assert.NotEqual(before, fan.LocalRotation);
+        room.Click("Canvas/Fan");
+        var stopped = fan.LocalRotation;
+        room.Advance(0.5f);
+        Assert.Equal(stopped, fan.LocalRotation);
+        room.Click("Canvas/Fan");
+        room.Advance(0.2f);
+        Assert.NotEqual(stopped, fan.LocalRotation);
+    }
+
+    [Fact]
+    public void A_lamp_blown_by_the_ghost_is_mended_5_s_later_and_a_press_lights_it_again()
+    {
+        var room = new HauntedRoomKit("Bathroom");
+        room.GhostOver("Canvas/Lamps/Lamp2/Bulb");
+        Assert.True(room.Host.StepUntil(() => room.Broken("Canvas/Lamps/Lamp2"), 6f));
+        room.GhostAway();
+        room.Advance(5.2f);
+        Assert.False(room.Broken("Canvas/Lamps/Lamp2"));
+        Assert.False(room.Find("Canvas/Lamps/Lamp2/Bulb/Glow").ActiveSelf);
+        room.Click("Canvas/Lamps/Lamp2");
+        Assert.True(room.Find("Canvas/Lamps/Lamp2/Bulb/Glow").ActiveSelf);
+    }
+
+    [Fact]
+    public void The_mirror_nun_reached_shows_its_reward_when_the_bathroom_starts_again()
+    {
+        var room = Start();
+        room.Click("Canvas/Mirror/MirrorGhost");
+        Assert.True(room.Unlocked("Mirror Nun"));
+        Assert.False(room.Find("Canvas/Rewards/dholl").ActiveSelf);
+        room = room.GoTo("selection").GoTo("Bathroom", ghost: false);
+        Assert.True(room.Find("Canvas/Rewards/dholl").ActiveSelf);
+        Assert.False(room.Find("Canvas/Rewards/dog").ActiveSelf);
+    }
+}
