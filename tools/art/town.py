@@ -552,6 +552,12 @@ def candy_things():
     d = R(30, 120, 180, 120, PINK, rx=24, sw=6, shade=dk(PINK, 0.12), off=(-10, 0)) + E(120, 110, 100, 30, WHITE, sw=5, shade=False)
     d += C(120, 180, 18, WHITE, sw=4, shade=False)
     save(T + 'cotton_machine', 240, 250, d)
+    save(T + 'candy_stick', 30, 150, R(11, 40, 8, 106, '#fdfaf3', rx=4, sw=3, shade=False))
+    for name, col in (('cotton_green', '#b8f0a0'), ('cotton_pink', '#ffd0ea'), ('cotton_purple', '#dcc8ff')):
+        save(T + name, 120, 100, ''.join(C(30 + (k % 3) * 30, 36 + (k // 3) * 28, 26, col, sw=3, shade=False) for k in range(6)))
+    for name, col in (('flavour_green', GREEN), ('flavour_pink', PINK), ('flavour_purple', PURP)):
+        save(T + name, 60, 60, C(30, 30, 26, col, sw=5) + el('circle', cx=22, cy=22, r=6, fill='#ffffff', opacity='0.6'))
+    save(T + 'power_btn', 70, 70, C(35, 35, 30, RED, sw=5) + stroke_path('M35,16 L35,34 M24,24 A16,16 0 1 0 46,24', w=5, color=WHITE))
     save(T + 'cotton_swirl', 160, 60, ''.join(C(40 + k * 26, 30 + (k % 2) * 6, 22, '#ffd0ea', sw=3, shade=False) for k in range(4)))
     save(T + 'light_string', 900, 40, ''.join(el('circle', cx=x, cy=16 + (x // 50 % 2) * 8, r=9, fill=(RED, YEL, BLUE, GREEN)[x // 50 % 4], stroke=O, stroke_width=3) for x in range(20, 900, 50)))
 
