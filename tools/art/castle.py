@@ -475,6 +475,7 @@ def build():
 
 
 def rooms2():
+    kitchen()
     servant_room()
     dining_hall()
     garden()
@@ -600,6 +601,13 @@ def garden():
     can = P('M30,50 L130,50 L120,150 L40,150Z', '#4aa3df', sw=6, shade='#3a8ecb') + stroke_path('M130,70 Q170,60 190,20', w=18) + stroke_path('M130,70 Q170,60 190,20', w=10, color='#4aa3df')
     can += E(192, 18, 16, 8, '#9ea9bb', sw=4, shade=False) + stroke_path('M40,50 Q80,0 120,50', w=8)
     save(K + 'castle_watering_can', 210, 160, can)
+    pot = P('M14,30 L126,30 L110,116 L30,116 Z', '#e07a5f', sw=6, shade='#c8654c') + R(4, 18, 132, 26, '#f0906f', rx=10, sw=5, shade=False) + E(70, 24, 56, 8, '#6b4a2a', sw=0, shade=False)
+    save(K + 'flower_pot', 140, 120, pot)
+    bf = E(38, 40, 32, 26, '#ff9dcb', sw=5, shade='#f07fb5') + E(82, 40, 32, 26, '#ff9dcb', sw=5, shade='#f07fb5')
+    bf += E(40, 76, 22, 16, '#c77dff', sw=4, shade=False) + E(80, 76, 22, 16, '#c77dff', sw=4, shade=False)
+    bf += E(60, 58, 8, 30, '#3b2a4a', sw=0, shade=False) + stroke_path('M56,30 Q48,12 40,8 M64,30 Q72,12 80,8', w=4)
+    bf += C(38, 40, 8, W, sw=3, shade=False) + C(82, 40, 8, W, sw=3, shade=False)
+    save(K + 'butterfly', 120, 100, bf)
     stake = R(52, 40, 16, 100, WOOD_D, rx=4, sw=4, shade=False) + R(20, 10, 80, 50, '#fdf3e6', rx=8, sw=4, shade=False)
     save(K + 'seed_stake', 120, 150, stake)
 
@@ -660,3 +668,37 @@ def bedrooms():
     save(K + 'jewel_tray', 180, 360, tray)
     plane = P('M4,40 L150,6 L110,70 Z', W, sw=5, shade='#e3e8f2') + P('M150,6 L70,52 L84,82Z', '#dfe6f2', sw=5, shade=False)
     save(K + 'castle_plane', 160, 90, plane)
+
+
+# ---- the castle kitchen: stove, wall lamps, candle, baking table, oven ----
+
+def kitchen():
+    out = interior('#f3e3cf', '#e3cbb0', '#e6d3b8', '#d6bf9e')
+    out += R(0, 0, 1920, 50, WOOD, rx=0, sw=5, shade=False)
+    # the stove: a brick hearth with a copper pot
+    out += R(-20, 380, 520, 420, '#c9847a', rx=12, sw=6, extra=bricks(-20, 380, 520, 420, '#a86a60', step=50, rowh=34))
+    out += P(arch_path(60, 520, 340, 280), '#3b2a4a', sw=6, shade=False) + R(80, 740, 300, 30, '#8d5b37', rx=10, sw=4, shade=False)
+    out += R(180, 60, 100, 320, '#c9847a', rx=0, sw=6, shade=False, extra=bricks(180, 60, 100, 320, '#a86a60', step=30, rowh=30))
+    out += E(230, 600, 110, 60, '#e08a4a', sw=6, shade='#c8733a') + R(120, 560, 220, 30, '#f0a060', rx=14, sw=5, shade=False)
+    # shelves with jars and plates
+    for y in (220, 380):
+        out += R(1160, y, 420, 22, WOOD, rx=8, sw=5, shade=False)
+    for i, x in enumerate(range(1190, 1560, 80)):
+        out += R(x, 160, 50, 60, ['#ff9dcb', '#7fc8e8', GOLD, '#5cbf6a', '#f7883f'][i % 5], rx=12, sw=4, shade=False)
+        out += C(x + 25, 350, 28, W, sw=4, shade=False)
+    out += arch_window(1660, 150, 160, 260, glass=SKY)
+    # the long table where the baking happens
+    out += R(700, 600, 620, 40, WOOD, rx=12, sw=6, shade=False) + R(730, 636, 30, 164, WOOD_D, rx=6, sw=5, shade=False) + R(1260, 636, 30, 164, WOOD_D, rx=6, sw=5, shade=False)
+    save(K + 'castle_kitchen_bg', 1920, 1080, out)
+    oven = R(10, 10, 300, 320, '#9ea9bb', rx=24, sw=6, shade='#8a95a8') + R(30, 30, 260, 40, '#c0c8d8', rx=10, sw=4, shade=False)
+    oven += ''.join(C(x, 50, 10, RED, sw=3, shade=False) for x in (70, 120, 170)) + R(20, 322, 40, 20, '#6b4a8a', rx=6, sw=4, shade=False) + R(260, 322, 40, 20, '#6b4a8a', rx=6, sw=4, shade=False)
+    oven += R(40, 90, 240, 210, '#3b2a4a', rx=14, sw=5, shade=False)
+    save(K + 'oven_body', 320, 350, oven)
+    save(K + 'oven_light', 240, 210, R(0, 0, 240, 210, '#ffcf6a', rx=14, sw=0, shade=False, extra=el('circle', cx=120, cy=60, r=50, fill='#fff3b0', opacity='0.8')))
+    door = R(4, 4, 252, 222, '#c0c8d8', rx=16, sw=6, shade=False) + R(34, 40, 192, 140, '#ffe9a8', rx=12, sw=5, shade=False, extra=el('rect', x=34, y=40, width=80, height=140, fill=W, opacity='0.35')) + R(60, 12, 140, 18, '#6b4a8a', rx=8, sw=4, shade=False)
+    save(K + 'oven_door_closed', 260, 230, door)
+    save(K + 'oven_door_open', 260, 80, R(4, 4, 252, 70, '#c0c8d8', rx=14, sw=6, shade=False) + R(60, 50, 140, 18, '#6b4a8a', rx=8, sw=4, shade=False))
+    save(K + 'oven_hint', 140, 140, C(70, 70, 62, W, sw=6, shade=False) + P('M70,28 L70,92 M46,70 L70,96 L94,70', 'none', sw=0, shade=False) + stroke_path('M70,28 L70,92 M46,70 L70,96 L94,70', w=12, color='#f7883f'))
+    save(K + 'lantern_dark', 120, 160, R(34, 50, 52, 90, '#8d86a0', rx=10, sw=5, shade=False))
+    cd = R(30, 60, 40, 100, '#fff4de', rx=10, sw=5, shade=False) + E(50, 160, 44, 12, GOLD, sw=5, shade=False) + line(50, 60, 50, 44, w=4)
+    save(K + 'candle', 100, 180, cd)

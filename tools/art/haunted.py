@@ -231,6 +231,8 @@ def hall_doors():
     sofa = R(60, 130, 100, 50, PINK, rx=16, sw=4, shade=False) + R(50, 110, 24, 70, PINK, rx=10, sw=4, shade=False) + R(146, 110, 24, 70, PINK, rx=10, sw=4, shade=False)
     tub = P('M60,150 L160,150 L150,190 Q146,200 134,200 L86,200 Q74,200 70,190Z', GHOST, sw=4, shade=False) + C(110, 120, 16, '#7fc8e8', sw=3, shade=False)
     door('door_bathroom', '#7fc8e8', tub + C(90, 100, 8, '#7fc8e8', sw=2, shade=False))
+    moon = C(110, 130, 30, MOON, sw=4, shade=False) + C(124, 120, 24, lt('#a57de0', 0.1), sw=0, shade=False)
+    door('door_bedroom', '#f28b8b', moon + R(70, 210, 80, 30, '#b38be8', rx=10, sw=4, shade=False))
     door('door_living', '#a57de0', sofa + P('M80,250 L110,220 L140,250Z', '#f5d142', sw=4, shade=False))
 
 
@@ -579,6 +581,47 @@ def bathroom_props():
     save(H + 'towel_rail', 240, 200, line(20, 30, 220, 30, w=10) + P('M40,30 L200,30 L190,190 L50,190Z', '#f59ac6', sw=5, shade='#e083ae') + line(50, 160, 190, 160, w=6, color='#ffffff'))
 
 
+# ---- the scary bedroom ----
+
+def bedroom_bg():
+    out = wallpaper(760, col='#8a6cc4', col2='#7b5eb5')
+    out += el('rect', x=0, y=700, width=1920, height=60, fill=MINT_D) + line(0, 700, 1920, 700, w=5)
+    out += floor_boards(760, 320, col='#a07a5a', col_d='#856347')
+    out += window(1220, 260, 260, 220)
+    out += cobweb(0, 0, 1.0)
+    return out
+
+
+def bedroom_props():
+    save(H + 'mirror_joker', 200, 220, C(100, 120, 80, '#fde6b0', sw=6, shade=False) + smile_face(100, 112, 1.3)
+         + C(100, 146, 14, '#f28b8b', sw=4, shade=False) + P('M30,70 Q60,0 100,50 Q140,0 170,70Z', '#a57de0', sw=5, shade=False)
+         + C(30, 70, 12, '#f5d142', sw=4, shade=False) + C(170, 70, 12, '#f5d142', sw=4, shade=False))
+    j = C(60, 50, 36, '#fde6b0', sw=5, shade=False) + smile_face(60, 46, 0.6) + C(60, 62, 7, '#f28b8b', sw=3, shade=False)
+    j += P('M20,30 Q40,-8 60,22 Q80,-8 100,30Z', '#a57de0', sw=4, shade=False)
+    j += P('M30,86 L90,86 L100,150 L20,150Z', '#8fdcae', sw=5, shade=False) + C(60, 110, 7, '#f5d142', sw=3, shade=False)
+    save(H + 'joker', 120, 150, j)
+    bed = R(20, 120, 520, 120, '#b38be8', rx=30, sw=6, shade='#9a72d4') + R(20, 30, 60, 240, WOOD, rx=20, sw=6, shade=WOOD_D)
+    bed += R(480, 90, 60, 180, WOOD, rx=20, sw=6, shade=WOOD_D) + E(150, 120, 70, 30, '#fff4de', sw=5, shade=False)
+    for x in range(200, 480, 70):
+        bed += P(star_path(x, 180, 14, 6), '#f5d142', sw=0, shade=False)
+    save(H + 'spooky_bed', 560, 300, bed)
+    ns = R(10, 20, 140, 140, WOOD, rx=16, sw=5, shade=WOOD_D) + R(24, 40, 112, 46, '#c89a6a', rx=8, sw=4, shade=False) + C(80, 63, 8, '#f5d142', sw=3, shade=False)
+    save(H + 'nightstand', 160, 170, ns)
+    save(H + 'nightstand_open', 150, 70, R(5, 5, 140, 60, '#d9ab7a', rx=10, sw=5) + R(20, 18, 110, 30, '#6b4a33', rx=6, sw=3, shade=False) + C(55, 33, 9, PINK, sw=2, shade=False))
+    save(H + 'bedside_lamp', 120, 170, P('M20,70 L40,10 L80,10 L100,70Z', PINK, sw=5, shade='#e083ae') + R(54, 70, 12, 70, '#b8b2c8', rx=4, sw=3, shade=False) + R(24, 136, 72, 22, '#b8b2c8', rx=8, sw=4, shade=False))
+    save(H + 'lamp_light', 260, 260, glow_disc(130, 130, 130, GLOW, 0.7))
+    g = R(30, 160, 160, 60, WOOD, rx=14, sw=5, shade=WOOD_D) + E(110, 150, 70, 16, NIGHT, sw=4, shade=False)
+    g += line(150, 150, 150, 70, w=8, color='#e0b84f') + P('M150,80 Q160,20 200,10 L210,60 Q180,80 150,80Z', '#e0b84f', sw=5, shade='#c99f3c')
+    save(H + 'gramophone', 220, 230, g)
+    pn = R(10, 60, 280, 150, '#4b4470', rx=20, sw=6, shade='#3a345a') + R(26, 90, 248, 50, '#ffffff', rx=6, sw=4, shade=False)
+    for x in range(50, 274, 31):
+        pn += line(x, 90, x, 140, w=3)
+    for x in range(60, 260, 31):
+        pn += R(x - 6, 90, 12, 28, O, rx=2, sw=0, shade=False)
+    pn += line(40, 210, 40, 236, w=10) + line(260, 210, 260, 236, w=10) + R(60, 10, 180, 56, '#4b4470', rx=10, sw=5, shade=False)
+    save(H + 'piano', 300, 240, pn)
+
+
 def build():
     hall_bg_body = hall_bg()
     save(H + 'hall_bg', 1920, 1080, hall_bg_body)
@@ -609,3 +652,5 @@ def build():
     gems_and_potions()
     save(H + 'bathroom_bg', 1920, 1080, bathroom_bg())
     bathroom_props()
+    save(H + 'bedroom_bg', 1920, 1080, bedroom_bg())
+    bedroom_props()

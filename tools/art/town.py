@@ -478,6 +478,15 @@ def oven():
     save(T + 'meat_board', 260, 170, R(6, 20, 248, 140, WOOD, rx=24, sw=5, shade='#d89a58') + C(130, 30, 10, '#c98a4e', sw=3, shade=False))
 
 
+def grill():
+    """The grill plate 380 x 140 with its legs; a raw patty and a grilled one, 80 x 60."""
+    d = R(10, 20, 360, 60, '#5a6b8a', rx=16, sw=6, shade=False) + ''.join(line(x, 28, x, 72, w=4, color='#8a97b0') for x in range(40, 360, 30))
+    d += R(40, 76, 20, 60, '#5a6b8a', rx=6, sw=4, shade=False) + R(320, 76, 20, 60, '#5a6b8a', rx=6, sw=4, shade=False)
+    save(T + 'grill', 380, 140, d)
+    save(T + 'patty_raw', 80, 60, E(40, 30, 34, 22, '#f49a9a', sw=5))
+    save(T + 'patty_grilled', 80, 60, E(40, 30, 34, 22, '#8a4a2a', sw=5) + stroke_path('M18,24 L62,24 M18,36 L62,36', w=4, color='#5a2e18'))
+
+
 def meats():
     """The five raw meats and their baked looks, each 130 x 90."""
     raw, baked = '#f49a9a', '#b0643a'
@@ -673,6 +682,7 @@ def build():
     bag()
     oven()
     meats()
+    grill()
     candles_lamps()
     cafe_machines()
     candy_things()

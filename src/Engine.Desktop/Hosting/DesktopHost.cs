@@ -91,6 +91,14 @@ public sealed class DesktopHost
         _world.Services.Register<IScreenCapture>(capture);
         StartupPhases.Mark("audio, sprites and font");
 
+        // A texture only the old scene drew is freed once the new scene has drawn a few frames.
+        var dropTexturesAt = -1;
+        var sceneFirstFrame = 0;
+        void SceneChanged(Scene _) { sceneFirstFrame = sprites.Frame + 1; dropTexturesAt = sprites.Frame + 3; }
+        void UnusedAssets() => dropTexturesAt = sprites.Frame + 1;
+        _world.Scenes.SceneLoaded += SceneChanged;
+        _world.Scenes.UnusedAssetsUnloading += UnusedAssets;
+
         var player = Script != null ? new PointerScriptPlayer(Script) : null;
         var cursorShown = true;
         var lastSize = (W: -1, H: -1);
@@ -145,6 +153,7 @@ public sealed class DesktopHost
 
                 if (!startLogged) StartupPhases.Mark("first step");
                 // 3. drawing
+                sprites.Frame++;
                 var list = _buildDrawList(_world);
                 var background = Camera.Main(_world)?.Background ?? new Rgba(0.5f, 0.8f, 1f);
                 Raylib.BeginDrawing();
@@ -165,6 +174,7 @@ public sealed class DesktopHost
                 // 4. sound, and the sprites' smaller levels while the frame has time left
                 audio.Update();
                 sprites.MakeMipmaps(MipmapBudget);
+                if (sprites.Frame == dropTexturesAt) sprites.DropUnusedSince(sceneFirstFrame);
 
                 if (screenshotTaken) break;
                 if (_options.QuitAfter is { } q && _world.Clock.RealTime >= q) break;
@@ -184,6 +194,8 @@ public sealed class DesktopHost
             WriteReport(facts);
             _world.Audio.Backend = null;
         }
+        _world.Scenes.SceneLoaded -= SceneChanged;
+        _world.Scenes.UnusedAssetsUnloading -= UnusedAssets;
         renderer.Dispose();
         font.Dispose();
         sprites.Dispose();

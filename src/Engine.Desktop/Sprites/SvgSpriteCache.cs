@@ -25,6 +25,7 @@ public sealed class SvgSpriteCache : IDisposable
         public float Scale;
         public bool Placeholder;
         public bool NeedsMipmaps;
+        public int LastUsed;
         public float ReferenceWidth = float.NaN;
         public float ReferenceHeight = float.NaN;
     }
@@ -41,6 +42,7 @@ public sealed class SvgSpriteCache : IDisposable
     {
         if (_entries.TryGetValue(name, out var e) && (e.Placeholder || Close(e.Scale, Scale)))
         {
+            e.LastUsed = Frame;
             placeholder = e.Placeholder;
             return e.Texture;
         }
@@ -52,10 +54,29 @@ public sealed class SvgSpriteCache : IDisposable
         if (!float.IsNaN(raster.ReferenceWidth)) { e.ReferenceWidth = raster.ReferenceWidth; e.ReferenceHeight = raster.ReferenceHeight; }
         e.Texture = raster.IsPlaceholder ? PlaceholderTexture() : Upload(raster, mipmaps: false);
         e.NeedsMipmaps = !raster.IsPlaceholder;
+        e.LastUsed = Frame;
         if (e.NeedsMipmaps) _withoutMipmaps.Enqueue(e);
         _entries[name] = e;
         placeholder = e.Placeholder;
         return e.Texture;
+    }
+
+    /// <summary>The frame being drawn; the host counts it up.</summary>
+    public int Frame { get; set; }
+
+    /// <summary>Frees the textures not drawn since that frame (a scene's first frame: what the old scene alone drew).</summary>
+    public int DropUnusedSince(int frame)
+    {
+        var dropped = 0;
+        foreach (var (name, e) in _entries.ToList())
+        {
+            if (e.LastUsed >= frame) continue;
+            if (!e.Placeholder) Raylib.UnloadTexture(e.Texture);
+            e.NeedsMipmaps = false;
+            _entries.Remove(name);
+            dropped++;
+        }
+        return dropped;
     }
 
     /// <summary>Gives textures uploaded since the last frames their smaller levels, for about this long.</summary>

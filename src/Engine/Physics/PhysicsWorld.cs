@@ -706,9 +706,10 @@ public sealed partial class PhysicsWorld
         // A body at rest where it was is left alone; one that something moved is checked like a falling one.
         if (b.GravityScale == 0f && v.X == 0f && v.Y == 0f && !moved) return;
         var fixtures = ab.FixtureList;
-        if (fixtures.Count == 0) return;
         ab.GetTransform(out var xf);
-        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        // A body without colliders is kept in by its position.
+        float minX = ab.Position.X, minY = ab.Position.Y, maxX = minX, maxY = minY;
+        if (fixtures.Count > 0) (minX, minY, maxX, maxY) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
         for (var i = 0; i < fixtures.Count; i++)
         {
             var f = fixtures[i];

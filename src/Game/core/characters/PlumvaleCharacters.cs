@@ -163,6 +163,8 @@ public class PlumvaleCharacters : Behaviour
         Stop();
         SetTrigger(Object, true);
         Object.SetParent(content, keepWorld: true);
+        // Back in the panel everyone stands upright, also one carried straight out of a bed.
+        Object.LocalRotation = 0f;
     }
 
     private void LieDown(SceneObject bed)

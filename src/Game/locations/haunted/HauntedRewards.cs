@@ -22,6 +22,8 @@ public static class HauntedRewards
         new("Bathroom", "Tissue Papers", () => bathroom.Instance?.dog, () => bathroom.Instance),
         new("Living Room", "Secret Room", () => livingroom.Instance?.owl, () => livingroom.Instance),
         new("Living Room", "Draw Lines", () => livingroom.Instance?.baby, () => livingroom.Instance),
+        new("Scary Bedroom", "Clock Break", () => bedroom.Instance?.baby, () => bedroom.Instance),
+        new("Scary Bedroom", "Scary Joker", () => bedroom.Instance?.stick, () => bedroom.Instance),
     };
 
     /// <summary>Makes the claim's last step show the rewards; a second call changes nothing.</summary>

@@ -7,7 +7,7 @@ namespace Plumvale.Game.Locations.Haunted;
 /// <summary>
 /// The ghost of the haunted rooms. Its trigger contacts do the haunting: a lamp it touches lights up and
 /// flickers, and blows when the ghost lingers on it (the room repairs it 5 s later); the camera flashes,
-/// the receiver shakes, the fan, pictures and keyboard move, the TV switches.
+/// the receiver shakes, the fan, pictures and keyboard move, the gramophone and the TV switch.
 /// Once a second it turns to face the middle of the room.
 /// </summary>
 public class ghost_actions : Behaviour
@@ -54,6 +54,7 @@ public class ghost_actions : Behaviour
             case "receiver": ReceiverBegin(); break;
             case "fan" or "picture" or "keyboard": MoveBegin(thing); break;
             case "tv": if (World.ActiveScene?.Name == "Living Room") livingroom.Instance?.tv_action(); break;
+            case "gramophone": Gramophone(); break;
         }
     });
 
@@ -74,6 +75,7 @@ public class ghost_actions : Behaviour
             case "camera": CameraEnd(thing); break;
             case "receiver": ReceiverEnd(); break;
             case "fan" or "picture" or "keyboard": MoveEnd(thing); break;
+            case "gramophone": Gramophone(); break;
         }
     });
 
@@ -160,6 +162,7 @@ public class ghost_actions : Behaviour
         "Basement" => basement.Instance,
         "Living Room" => livingroom.Instance,
         "Bathroom" => bathroom.Instance,
+        "Scary Bedroom" => bedroom.Instance,
         _ => null,
     };
 
@@ -234,6 +237,12 @@ public class ghost_actions : Behaviour
         if (thing.Get<SpriteAnimation>() is not { } anim) return;
         anim.isPlaying = false;
         anim.StopAllRoutines();
+    }
+
+    /// <summary>Switched when the ghost comes to the gramophone and again when it leaves.</summary>
+    private void Gramophone()
+    {
+        if (World.ActiveScene?.Name == "Scary Bedroom") bedroom.Instance?.gramophone();
     }
 
     private static void RemoveFlicker(SceneObject o)

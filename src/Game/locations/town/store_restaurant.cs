@@ -1,4 +1,5 @@
 using Plumvale.Engine;
+using Plumvale.Game.Props;
 using Plumvale.Game.Services;
 
 namespace Plumvale.Game.Locations.Town;
@@ -24,6 +25,8 @@ public class store_restaurant : Behaviour
 
     public SceneObject? chargah, fish, legs, ribs, steak;
     public int counter, counter1;
+
+    public GridItems[] bakingItems = Array.Empty<GridItems>();
 
     public SceneObject? burger, pizza, hotdog, sandwitch, juice, chips, pos;
 
@@ -105,6 +108,17 @@ public class store_restaurant : Behaviour
             if (i == shown) meats[i]!.LocalScale = new System.Numerics.Vector3(1f, 1f, 0f);
         }
     }
+
+    /// <summary>A cell of the grill bakes: it shows its baked look and can be carried off instead of pressed.</summary>
+    public void GridItemClicked(int index) => ShopEffects.Guarded(this, nameof(GridItemClicked), () =>
+    {
+        if (index < 0 || index >= bakingItems.Length) return;
+        var image = bakingItems[index]?.myImage ?? throw new InvalidOperationException($"baking cell {index} has no image");
+        image.Sprite = bakingItems[index].bakedSprite;
+        if (image.Get<Button>() is { } button) button.Enabled = false;
+        if (image.Get<BoxCollider2D>() is { } box) box.Enabled = true;
+        image.RaycastTarget = false;
+    });
 
     public void restaurant_btns(SceneObject itembtn) => ShopEffects.Guarded(this, nameof(restaurant_btns), () =>
         FoodButtons.PutOut(World, itembtn, pos!, burger, pizza, hotdog, sandwitch, juice, chips));

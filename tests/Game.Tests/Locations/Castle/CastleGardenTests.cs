@@ -128,4 +128,61 @@ public class CastleGardenTests
         Assert.False(room.Get<GrowPlant>(Patch + "Mud").isGrow);
         Assert.Equal(0f, room.Find(Patch + "Mud/Flower").LocalScale.X);
     }
+
+    [Fact]
+    public void The_pot_flower_grows_only_while_watered_and_earns_its_points_once_it_has_grown()
+    {
+        using var room = RoomKit.Start("CastleGarden");
+        var flower = room.Find("Canvas/hole/flower");
+        var from = room.PointOf("Canvas/Items/WateringCan");
+        var over = room.PointOf("Canvas/hole") + new Vector2(0, 40);
+        room.Press(from);
+        for (var i = 1; i <= 15; i++) room.MoveTo(Vector2.Lerp(from, over, i / 15f));
+        room.Wait(0.2f);
+        var half = flower.LocalScale.X;
+        Assert.InRange(half, 0.05f, 0.99f);
+        Assert.Equal(0f, Points(room, "Plant grow"));
+
+        // Away from the pot the growth waits.
+        var away = new Vector2(-60, 100);
+        for (var i = 1; i <= 10; i++) room.MoveTo(Vector2.Lerp(over, away, i / 10f));
+        var waiting = flower.LocalScale.X;
+        room.Wait(1f);
+        Assert.Equal(waiting, flower.LocalScale.X, 3);
+        Assert.True(waiting < 1f);
+
+        for (var i = 1; i <= 10; i++) room.MoveTo(Vector2.Lerp(away, over, i / 10f));
+        room.Wait(3.5f);
+        Assert.Equal(1f, flower.LocalScale.X, 3);
+        Assert.Equal(50f, Points(room, "Plant grow"));
+        room.Wait(1f);
+        room.Release();
+        Assert.Equal(50f, Points(room, "Plant grow"));
+    }
+
+    [Fact]
+    public void The_butterfly_flies_its_route_once_pressed_and_its_buttons_wait_until_it_is_back()
+    {
+        using var room = RoomKit.Start("CastleGarden");
+        var butterfly = room.Find("Canvas/Butterfly");
+        var start = butterfly.LocalPosition;
+        room.Tap("Canvas/Butterfly");
+        Assert.True(room.Get<Animator>("Canvas/Butterfly").Enabled);
+        Assert.False(room.Get<Button>("Canvas/Butterfly").Enabled);
+        Assert.False(room.Get<Button>("Canvas/Daisy").Enabled);
+        Assert.True(room.Get<AudioSource>("Canvas/Butterfly").IsPlaying);
+        room.Wait(2f);
+        Assert.True(Vector3.Distance(start, butterfly.LocalPosition) > 300f);
+        room.Wait(2.2f);
+        Assert.False(room.Get<Animator>("Canvas/Butterfly").Enabled);
+        Assert.True(room.Get<Button>("Canvas/Daisy").Enabled);
+        Assert.False(room.Get<AudioSource>("Canvas/Butterfly").IsPlaying);
+        Assert.True(Vector3.Distance(start, butterfly.LocalPosition) < 30f);
+
+        // The daisy sends it off again.
+        room.Tap(room.PointOf("Canvas/Daisy") + new Vector2(0, -60));
+        room.Wait(1.5f);
+        Assert.True(Vector3.Distance(start, butterfly.LocalPosition) > 200f);
+        AssertClean(room);
+    }
 }

@@ -99,6 +99,26 @@ public class HouseBedroomTests : GameTest
         room.AssertRoomClean();
     }
 
+    [Fact]
+    public void The_wardrobe_opens_on_its_clothes_and_closes_and_a_door_index_it_lacks_changes_nothing()
+    {
+        using var room = HouseRooms.Start("HouseBedroom");
+        var open = room.Find(Room + "Wardrobe/Open");
+        var closed = room.Find(Room + "Wardrobe/Closed");
+        room.Tap(Room + "Wardrobe/Closed");
+        Assert.True(open.ActiveSelf);
+        Assert.False(closed.ActiveSelf);
+        room.Tap(Room + "Wardrobe/Open");
+        Assert.False(open.ActiveSelf);
+        Assert.True(closed.ActiveSelf);
+
+        var door = room.Get<Plumvale.Game.Props.Door>(Room + "Wardrobe");
+        door.DoorClicked(3);
+        door.DoorClicked(-1);
+        Assert.True(closed.ActiveSelf);
+        room.AssertRoomClean();
+    }
+
     [Theory]
     [InlineData("man1")]
     [InlineData("girl2")]

@@ -7,7 +7,7 @@ namespace Plumvale.Game.Tests.Locations.House;
 public class HouseKidsRoomTests : GameTest
 {
     private const string Room = "Canvas/Room/";
-    private static readonly Vector3 RemoteIn = new(-820, -20, 0), RemoteOut = new(-1120, -20, 0), FairyOff = new(1300, 300, 0);
+    private static readonly Vector3 RemoteIn = new(-820, 120, 0), RemoteOut = new(-1120, 120, 0), FairyOff = new(1300, 300, 0);
 
     [Fact]
     public void The_wand_sends_the_fairy_flying_with_her_remote_and_the_remote_sends_her_off_screen()

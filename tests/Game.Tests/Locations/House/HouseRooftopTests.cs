@@ -11,8 +11,8 @@ public class HouseRooftopTests : GameTest
     public void The_burner_lifts_the_balloon_to_700_and_brings_it_down_to_135_then_goes_out_paying_once()
     {
         using var room = HouseRooms.Start("HouseRooftop");
-        var balloon = room.Find(Room + "Balloon");
-        var fire = room.Get<ParticleSystem>(Room + "Balloon/Basket/Fire");
+        var balloon = room.Find(Room + "BalloonPath/Balloon");
+        var fire = room.Get<ParticleSystem>(Room + "BalloonPath/Balloon/Basket/Fire");
         room.Tap(Room + "BurnerHandle");
         Assert.True(fire.IsPlaying);
         Assert.True(fire.Get<AudioSource>()!.IsPlaying);
@@ -37,8 +37,8 @@ public class HouseRooftopTests : GameTest
     public void A_press_during_the_flight_puts_the_burner_out_and_lands_the_balloon_for_good()
     {
         using var room = HouseRooms.Start("HouseRooftop");
-        var balloon = room.Find(Room + "Balloon");
-        var fire = room.Get<ParticleSystem>(Room + "Balloon/Basket/Fire");
+        var balloon = room.Find(Room + "BalloonPath/Balloon");
+        var fire = room.Get<ParticleSystem>(Room + "BalloonPath/Balloon/Basket/Fire");
         room.Tap(Room + "BurnerHandle");
         room.Wait(0.1f);
         // Two quick presses: one flight started, then landed.

@@ -98,4 +98,24 @@ public class TownGroceryTests : TownTest
         host.Advance(0.3f);
         Assert.Equal(scene, host.CurrentScene!.Name);
     }
+
+    [Fact]
+    public void Vegetables_put_in_a_bag_ride_with_it_to_the_till()
+    {
+        var host = Start("Store_grocery");
+        var bag = host.World.Find("bag")!;
+        host.Advance(1f);
+        var veg = TakeVegetable(host, "tomato", host.CanvasPointOf(bag) + new Vector2(0, 30));
+        host.Advance(0.5f);
+        Assert.Same(bag, veg.Parent);
+        // Taken by its bottom, below the tomato.
+        host.Drag(host.CanvasPointOf(bag) - new Vector2(0, 40), BeltPoint(host) + new Vector2(100, 60), steps: 25);
+        host.Advance(0.1f);
+        host.Advance(1.1f);
+        Assert.True(Math.Abs(bag.LocalPosition.X + 1132f) < 1f, $"{bag.Path} {bag.LocalPosition} {veg.Path} {host.CanvasPointOf(veg)}");
+        Assert.Same(bag, veg.Parent);
+        host.Advance(0.3f);
+        Assert.Equal(1, Get(host, "Canvas/Checkout/Printer/Slot").ChildCount);
+        AssertClean(host);
+    }
 }

@@ -223,4 +223,18 @@ public class TownRestaurantTests : TownTest
         Assert.Null(store_restaurant.Live);
         Assert.False(stale.chargahb);
     }
+
+    [Fact]
+    public void A_pressed_grill_cell_grills_its_patty_which_can_then_be_carried_off()
+    {
+        var host = Start("Restaurant");
+        var cell = Get(host, "Canvas/Grill/Cell2");
+        Tap(host, "Canvas/Grill/Cell2");
+        Assert.Equal("town/patty_grilled", cell.Get<Image>()!.Sprite);
+        Assert.False(cell.Get<Button>()!.Enabled);
+        Assert.True(cell.Get<BoxCollider2D>()!.Enabled);
+        Carry(host, cell, new Vector2(500, 0));
+        Assert.Same(Get(host, "Canvas/ItemParent"), cell.Parent);
+        AssertClean(host);
+    }
 }
