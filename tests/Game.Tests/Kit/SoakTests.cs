@@ -97,12 +97,18 @@ public class SoakTests
                 Act();
                 Actions++;
             }
-            // settle first: a loading screen tapped at the end goes on to its room meanwhile
-            Host.Advance(2f);
             if (Host.CurrentScene?.Name != _scene)
             {
                 Host.Run(_scene);
                 Host.Advance(0.5f);
+                RememberParts();
+            }
+            Host.Advance(2f);
+            // a loading screen tapped at the end went on to its room meanwhile
+            if (Host.CurrentScene?.Name != _scene)
+            {
+                Host.Run(_scene);
+                Host.Advance(2.5f);
                 RememberParts();
             }
         }
