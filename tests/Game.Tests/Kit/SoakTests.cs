@@ -22,9 +22,6 @@ public class SoakTests
     private static readonly Dictionary<string, string> LeavesTheCanvas = new()
     {
         ["HouseKitchen"] = "a garment taken off a character near the right edge is laid down past it (x 1075)",
-        ["CastleKingBedroom"] = "a dress let go in the wardrobe falls out of the room; a garment taken off rests past the right edge",
-        ["Restaurant"] = "a character let go at the right edge comes to rest past it (x 1245)",
-        ["candy_store"] = "a receipt let go falls out of the room",
     };
 
     public static TheoryData<string> Scenes()
@@ -44,7 +41,7 @@ public class SoakTests
         if (!LeavesTheCanvas.ContainsKey(scene)) soak.AssertInsideCanvas();
     }
 
-    [Theory(Skip = "let-go things still come to rest outside these rooms: a garment taken off near the right edge, a wardrobe dress, a character at the restaurant's right edge, a receipt (see LeavesTheCanvas)"),
+    [Theory(Skip = "a garment taken off a character near the kitchen's right edge is laid down past it (see LeavesTheCanvas)"),
      MemberData(nameof(ScenesWhereThingsLeaveTheCanvas))]
     public void Nothing_a_child_moves_leaves_the_canvas_of_a_room_with_a_known_fault(string scene) => Play(scene).AssertInsideCanvas();
 
