@@ -662,6 +662,18 @@ def garden_play():
     net = R(96, 120, 14, 160, WOOD_D, rx=6, sw=4, shade=False) + C(103, 70, 62, '#ffffffaa', sw=6, shade=False)
     net += stroke_path('M60,40 L146,100 M60,100 L146,40 M41,70 L165,70 M103,8 L103,132', w=2, color='#9ea9bb')
     save(K + 'bee_net', 206, 290, net)
+    # The courtyard's flower shelf: seeds of three colours, the holes they are dropped on, the pots that appear.
+    for name, col in (('white', W), ('pink', '#ff9dcb'), ('red', RED)):
+        save(K + 'seed_' + name, 60, 60, E(30, 30, 22, 16, col, sw=5) + E(24, 26, 6, 4, W, sw=0, shade=False))
+    white = line(50, 60, 50, 160, w=8, color='#3f9a4a')
+    for k in range(8):
+        a = math.radians(k * 45)
+        white += E(f(round(50 + math.cos(a) * 24, 1)), f(round(46 + math.sin(a) * 24, 1)), 12, 12, W, sw=4, shade=False)
+    white += C(50, 46, 12, GOLD, sw=4, shade=False)
+    save(K + 'bed_bloom_white', 100, 160, white)
+    save(K + 'shelf', 700, 40, R(0, 6, 700, 26, WOOD, rx=8, sw=5, shade=WOOD_D))
+    save(K + 'shelf_hole', 110, 40, E(55, 22, 50, 14, '#8d5b37', sw=5, shade='#6b4a2a'))
+    save(K + 'small_can', 150, 110, P('M20,30 L90,30 L84,100 L26,100Z', '#c77dff', sw=6, shade='#a95fe6') + stroke_path('M90,44 Q120,40 136,12', w=14) + stroke_path('M90,44 Q120,40 136,12', w=7, color='#c77dff') + stroke_path('M26,30 Q55,0 84,30', w=6))
     save(K + 'beehive', 160, 170, E(80, 90, 70, 74, GOLD, sw=6, shade='#e0ae2e') + stroke_path('M20,70 L140,70 M14,100 L146,100 M24,130 L136,130', w=4) + E(80, 120, 16, 14, '#3b2a4a', sw=0, shade=False))
 
 
