@@ -144,6 +144,10 @@ def chalks():
         save(D + 'chalk_stick%d' % (k + 1), 50, 120, body)
 
 
+def duster():
+    save(D + 'chalk_duster', 130, 60, R(6, 22, 118, 32, '#f5a3c7', rx=10) + R(14, 6, 102, 22, '#a8784f', rx=10, sw=4))
+
+
 def panel_buttons():
     for name, c in (('red', '#ff4040'), ('green', '#3fd15a'), ('blue', '#3f7dff')):
         save(D + 'pen_' + name, 90, 90, C(45, 45, 38, '#ffffff') + C(45, 45, 27, c, sw=3))
@@ -183,5 +187,6 @@ def build():
     colouring_page()
     boards()
     chalks()
+    duster()
     panel_buttons()
     painting()

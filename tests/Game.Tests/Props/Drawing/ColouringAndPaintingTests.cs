@@ -145,3 +145,35 @@ public class ColouringAndPaintingTests
         Assert.Equal(3, line.Points.Count);
     }
 }
+
+public class DragTests
+{
+    private static void Near(Vector2 want, Vector2 got) => Assert.True(Vector2.Distance(want, got) < 0.01f, $"{got}, not {want}");
+
+    [Fact]
+    public void The_duster_slides_along_the_ledge_and_the_stamp_leaves_a_star_on_the_page()
+    {
+        using var room = new DrawingFixture();
+        var duster = room.PointOf("Canvas/ChalkBoard/Duster");
+        room.Host.Drag(duster, duster + new Vector2(150, 200), 10);
+        room.Host.Step();
+        Near(duster + new Vector2(150, 0), room.PointOf("Canvas/ChalkBoard/Duster"));
+
+        // A chalk goes with the finger both ways, and the cursor shows again after.
+        var chalk = room.PointOf("Canvas/ChalkBoard/chalk1");
+        room.Host.Press(chalk);
+        room.Host.MoveTo(chalk + new Vector2(-40, -60));
+        Assert.False(room.Host.World.Input.CursorVisible);
+        room.Host.Release();
+        room.Host.Step();
+        Assert.True(room.Host.World.Input.CursorVisible);
+        Near(chalk + new Vector2(-40, -60), room.PointOf("Canvas/ChalkBoard/chalk1"));
+
+        int Stars() => room.Find("Canvas/ColouringBoard").Children.Count(c => c.Name.StartsWith("StampMark") && c.ActiveSelf);
+        Assert.Equal(0, Stars());
+        room.Host.Press(room.PointOf("Canvas/ColouringBoard/Stamp"));
+        room.Host.Release();
+        room.Host.Step();
+        Assert.Equal(1, Stars());
+    }
+}
