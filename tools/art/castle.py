@@ -603,6 +603,11 @@ def garden():
     save(K + 'castle_watering_can', 210, 160, can)
     pot = P('M14,30 L126,30 L110,116 L30,116 Z', '#e07a5f', sw=6, shade='#c8654c') + R(4, 18, 132, 26, '#f0906f', rx=10, sw=5, shade=False) + E(70, 24, 56, 8, '#6b4a2a', sw=0, shade=False)
     save(K + 'flower_pot', 140, 120, pot)
+    bf = E(38, 40, 32, 26, '#ff9dcb', sw=5, shade='#f07fb5') + E(82, 40, 32, 26, '#ff9dcb', sw=5, shade='#f07fb5')
+    bf += E(40, 76, 22, 16, '#c77dff', sw=4, shade=False) + E(80, 76, 22, 16, '#c77dff', sw=4, shade=False)
+    bf += E(60, 58, 8, 30, '#3b2a4a', sw=0, shade=False) + stroke_path('M56,30 Q48,12 40,8 M64,30 Q72,12 80,8', w=4)
+    bf += C(38, 40, 8, W, sw=3, shade=False) + C(82, 40, 8, W, sw=3, shade=False)
+    save(K + 'butterfly', 120, 100, bf)
     stake = R(52, 40, 16, 100, WOOD_D, rx=4, sw=4, shade=False) + R(20, 10, 80, 50, '#fdf3e6', rx=8, sw=4, shade=False)
     save(K + 'seed_stake', 120, 150, stake)
 

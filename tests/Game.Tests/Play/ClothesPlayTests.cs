@@ -69,4 +69,21 @@ public class ClothesPlayTests : GameTest
         Assert.Equal(Shirt, c.shirt.Sprite);
         AssertNoErrors(host);
     }
+
+    [Fact]
+    public void The_shirt_that_comes_off_a_man_at_the_rooms_edge_lies_inside_the_room()
+    {
+        var host = Start("HouseKitchen");
+        var man = Character(host, "man1");
+        var c = man.Get<PlumvaleCharacters>()!;
+        Carry(host, man, new Vector2(880, 0));
+        var shirt = host.World.FindAll<PlayerDress>().First(d => d.Object.Tag == "Shirt" && d.Object.ActiveInHierarchy && d.newWearSimple == Shirt).Object;
+        Carry(host, shirt, host.CanvasPointOf(c.shirt!.Object));
+        Assert.Equal(Shirt, c.shirt.Sprite);
+        var fallen = host.Find("Canvas/Items")!.Children.Where(o => o.Get<PlayerDress>() != null && o.ActiveSelf && o.Name.StartsWith("foldingDress", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(fallen);
+        host.Advance(2f);
+        foreach (var o in fallen) Assert.True(InsideView(host, o), $"{o.Name} lies at {host.CanvasPointOf(o)}");
+        AssertNoErrors(host);
+    }
 }

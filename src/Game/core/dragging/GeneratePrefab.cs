@@ -25,6 +25,7 @@ public class GeneratePrefab : Behaviour
         // The folding template is kept switched off inside its character.
         clone.SetActive(true);
         clone.LocalScale = new Vector3(0.5f, 0.5f, 0f);
+        KeepInRoom(clone);
     }
 
     /// <summary>A taken-off worn item, sized like the item worn before.</summary>
@@ -40,6 +41,7 @@ public class GeneratePrefab : Behaviour
         clone.LocalScale = new Vector3(width, height, 0f);
         clone.LocalScale = itemScale;
         if (box != null) box.Size = colsize;
+        KeepInRoom(clone);
         return clone;
     }
 
@@ -51,8 +53,12 @@ public class GeneratePrefab : Behaviour
         if (clone == null) return;
         count++;
         clone.LocalScale = Vector3.One;
+        KeepInRoom(clone);
         if (Object.Get<AudioSource>() != null) CallLater(nameof(PlayCoconutFallSound), 1f);
     }
+
+    // Spawned beside a character at the room's edge, a thing would lie out of sight.
+    private static void KeepInRoom(SceneObject clone) => RoomView.KeepInside(clone.World, clone);
 
     public void PlayCoconutFallSound() => Object.Get<AudioSource>()?.Play();
 

@@ -159,4 +159,30 @@ public class CastleGardenTests
         room.Release();
         Assert.Equal(50f, Points(room, "Plant grow"));
     }
+
+    [Fact]
+    public void The_butterfly_flies_its_route_once_pressed_and_its_buttons_wait_until_it_is_back()
+    {
+        using var room = RoomKit.Start("CastleGarden");
+        var butterfly = room.Find("Canvas/Butterfly");
+        var start = butterfly.LocalPosition;
+        room.Tap("Canvas/Butterfly");
+        Assert.True(room.Get<Animator>("Canvas/Butterfly").Enabled);
+        Assert.False(room.Get<Button>("Canvas/Butterfly").Enabled);
+        Assert.False(room.Get<Button>("Canvas/Daisy").Enabled);
+        Assert.True(room.Get<AudioSource>("Canvas/Butterfly").IsPlaying);
+        room.Wait(2f);
+        Assert.True(Vector3.Distance(start, butterfly.LocalPosition) > 300f);
+        room.Wait(2.2f);
+        Assert.False(room.Get<Animator>("Canvas/Butterfly").Enabled);
+        Assert.True(room.Get<Button>("Canvas/Daisy").Enabled);
+        Assert.False(room.Get<AudioSource>("Canvas/Butterfly").IsPlaying);
+        Assert.True(Vector3.Distance(start, butterfly.LocalPosition) < 30f);
+
+        // The daisy sends it off again.
+        room.Tap(room.PointOf("Canvas/Daisy") + new Vector2(0, -60));
+        room.Wait(1.5f);
+        Assert.True(Vector3.Distance(start, butterfly.LocalPosition) > 200f);
+        AssertClean(room);
+    }
 }
