@@ -158,7 +158,7 @@ def panel_buttons():
     save(D + 'pen_faint', 90, 90, C(45, 45, 38, '#ffffff') + C(45, 45, 22, '#ff4040', sw=3, opacity='0.4'))
     for k, c in enumerate(CHALKS):
         save(D + 'pattern_button%d' % (k + 1), 90, 90, C(45, 45, 38, '#2f5d50') + C(45, 45, 20, c, sw=3))
-    save(D + 'settings_tray', 120, 560, R(6, 6, 108, 548, '#f6f1ff', rx=40))
+    save(D + 'settings_tray', 200, 290, R(6, 6, 188, 278, '#f6f1ff', rx=36))
 
 
 def painting():
