@@ -160,6 +160,12 @@ public static class GameRunner
         {
             var existing = Environment.GetEnvironmentVariable("DISPLAY");
             if (!string.IsNullOrEmpty(existing)) return new Display(existing, null);
+            return Private();
+        }
+
+        /// <summary>An Xvfb of the test's own, whatever $DISPLAY is: no other test's window takes the focus there.</summary>
+        public static Display Private()
+        {
             for (var n = 150; n < 200; n++)
             {
                 if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;

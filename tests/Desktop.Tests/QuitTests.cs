@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using static Plumvale.Desktop.Tests.GameRunner;
 
@@ -63,6 +64,44 @@ public class QuitTests
         using var store = new Plumvale.Engine.SqliteSettings(Path.Combine(data, "settings.db"), new Plumvale.Engine.Log { ToStderr = false });
         Assert.Null(store.MovedAsideTo);
         Assert.Equal(1f, store.GetFloat("savebool1"));
+    }
+
+    [SmokeFact]
+    public void The_window_losing_focus_flushes_at_once()
+    {
+        using var tmp = new TempDir();
+        var data = Path.Combine(tmp.Path, "data");
+        // the game's window is the only one there, so it has the focus until the test takes it
+        using var display = Display.Private();
+
+        using (var game = Start(display.Name, tmp.Path, "--scene", "HouseKitchen", "--data-dir", data, "--size", "1280x720",
+                   "--input", Path.Combine(ScriptsDir(), "kitchen_drag_man_to_chair.txt")))
+        {
+            Assert.True(game.WaitFor("input script played to its end", TimeSpan.FromSeconds(60)), game.Output);
+            // another client takes the keyboard focus; the kill comes well before a timed flush would
+            TakeFocus(display.Name);
+            Thread.Sleep(500);
+            game.Signal("KILL");
+            game.Wait(TimeSpan.FromSeconds(30));
+        }
+        using var store = new Plumvale.Engine.SqliteSettings(Path.Combine(data, "settings.db"), new Plumvale.Engine.Log { ToStderr = false });
+        Assert.Equal(1f, store.GetFloat("savebool1"));
+    }
+
+    [DllImport("libX11.so.6")] private static extern nint XOpenDisplay(string name);
+    [DllImport("libX11.so.6")] private static extern int XSetInputFocus(nint display, nint window, int revertTo, nint time);
+    [DllImport("libX11.so.6")] private static extern int XSync(nint display, bool discard);
+    [DllImport("libX11.so.6")] private static extern int XCloseDisplay(nint display);
+
+    /// <summary>Takes the keyboard focus from every window, as a click on another program would.</summary>
+    private static void TakeFocus(string display)
+    {
+        var d = XOpenDisplay(display);
+        Assert.NotEqual(0, d);
+        // None (0), RevertToNone (0), CurrentTime (0): no window has the focus
+        XSetInputFocus(d, 0, 0, 0);
+        XSync(d, false);
+        XCloseDisplay(d);
     }
 
     internal static JsonElement Character(string reportFile, string name)

@@ -233,6 +233,8 @@ def hall_doors():
     door('door_bathroom', '#7fc8e8', tub + C(90, 100, 8, '#7fc8e8', sw=2, shade=False))
     moon = C(110, 130, 30, MOON, sw=4, shade=False) + C(124, 120, 24, lt('#a57de0', 0.1), sw=0, shade=False)
     door('door_bedroom', '#f28b8b', moon + R(70, 210, 80, 30, '#b38be8', rx=10, sw=4, shade=False))
+    grave = P('M80,250 L80,170 Q80,140 110,140 Q140,140 140,170 L140,250Z', '#c6c0d6', sw=4, shade=False) + C(110, 100, 22, MOON, sw=3, shade=False)
+    door('door_graveyard', '#5f9470', grave)
     door('door_living', '#a57de0', sofa + P('M80,250 L110,220 L140,250Z', '#f5d142', sw=4, shade=False))
 
 
@@ -622,6 +624,57 @@ def bedroom_props():
     save(H + 'piano', 300, 240, pn)
 
 
+# ---- the graveyard ----
+
+def tombstone(x, y, w, h, col):
+    d = 'M%s,%s L%s,%s Q%s,%s %s,%s Q%s,%s %s,%s L%s,%s Z' % tuple(f(v) for v in (
+        x, y + h, x, y + w / 2, x, y, x + w / 2, y, x + w, y, x + w, y + w / 2, x + w, y + h))
+    return P(d, col, sw=5, shade=dk(col, 0.15)) + smile_face(x + w / 2, y + w / 2 + 6, 0.5)
+
+
+def graveyard_bg():
+    out = el('rect', x=0, y=0, width=1920, height=1080, fill=NIGHT)
+    out += stars_in(0, 0, 1920, 500, 40, seed=5)
+    out += C(1500, 170, 90, MOON, sw=5, shade='#f5dd8a', off=(-10, -10)) + smile_face(1500, 160, 1.1, eye='#c9a84a')
+    out += P('M0,620 Q300,480 620,600 Q960,700 1300,560 Q1620,460 1920,600 L1920,1080 L0,1080Z', '#5b7f6b', sw=6, shade=False)
+    out += P('M0,760 Q480,660 960,740 Q1440,820 1920,720 L1920,1080 L0,1080Z', '#6f9a7e', sw=6, shade=False)
+    for x, y, w, h, col in ((260, 640, 110, 150, '#b8b2c8'), (820, 660, 100, 130, '#c6c0d6'), (1120, 650, 120, 160, '#b8b2c8'), (1640, 640, 100, 140, '#c6c0d6')):
+        out += tombstone(x, y, w, h, col)
+    for x in range(0, 1920, 90):
+        out += line(x + 40, 760, x + 40, 700, w=8, color='#4b4470') + P('M%d,700 L%d,684 L%d,700Z' % (x + 32, x + 40, x + 48), '#4b4470', sw=0, shade=False)
+    out += line(0, 720, 1920, 720, w=6, color='#4b4470')
+    return out
+
+
+def graveyard_props():
+    t = P('M110,520 Q130,380 100,240 L200,240 Q170,380 210,520Z', '#8a5f3c', sw=6, shade='#74502f')
+    for cx, cy, r in ((150, 170, 110), (70, 210, 70), (240, 200, 80)):
+        t += C(cx, cy, r, '#6fa77f', sw=6, shade='#5f9470')
+    t += E(150, 330, 34, 44, '#3a2d28', sw=4, shade=False) + smile_face(150, 300, 0.8, eye='#3a2d28')
+    save(H + 'tree', 320, 540, t)
+    save(H + 'tree_eyes', 120, 50, C(30, 25, 18, '#fff3a0', sw=4, shade=False) + C(90, 25, 18, '#fff3a0', sw=4, shade=False) + C(30, 25, 7, O, sw=0, shade=False) + C(90, 25, 7, O, sw=0, shade=False))
+    save(H + 'tree_arm', 200, 60, stroke_path('M10,40 Q80,10 150,30 Q170,10 190,14', w=18, color='#8a5f3c') + stroke_path('M150,30 Q170,44 186,46', w=10, color='#8a5f3c'))
+    save(H + 'fog_puff', 160, 90, E(80, 50, 74, 36, '#e9e3f5', sw=0, shade=False) + E(56, 40, 40, 24, '#ffffff', sw=0, shade=False))
+    save(H + 'lightning', 160, 300, P('M90,0 L30,150 L80,150 L40,300 L140,120 L86,120 L130,0Z', '#fff3a0', sw=5, shade=False))
+    w = R(20, 120, 240, 160, '#b8b2c8', rx=20, sw=6, shade=STONE_D) + E(140, 120, 120, 26, '#3d2f63', sw=5, shade=False)
+    w += line(40, 120, 40, 10, w=12, color=WOOD) + line(240, 120, 240, 10, w=12, color=WOOD) + P('M20,20 L140,-20 L260,20Z', '#e58f6b', sw=5, shade=False)
+    save(H + 'well', 280, 290, '<g transform="translate(0 20)">%s</g>' % w)
+    for i, a in enumerate((0, 45)):
+        save(H + 'winch%d' % (i + 1), 80, 80, C(40, 40, 26, WOOD, sw=5, shade=False) + '<g transform="rotate(%d 40 40)">%s</g>' % (a, line(40, 6, 40, 74, w=8) + line(6, 40, 74, 40, w=8)))
+    save(H + 'bucket', 110, 110, P('M14,30 L96,30 L84,104 L26,104Z', '#8fb7d8', sw=5, shade='#7aa2c4') + stroke_path('M14,30 Q55,-10 96,30', w=6))
+    br = line(40, 10, 40, 240, w=12, color=WOOD) + P('M20,220 L60,220 L76,300 L4,300Z', '#f5d142', sw=5, shade='#e3b93c')
+    save(H + 'broom', 80, 300, br)
+    wt = P('M30,150 Q50,70 80,70 Q110,70 130,150Z', '#7b62b3', sw=5, shade=False) + C(80, 60, 30, '#a6e3b4', sw=5, shade=False) + smile_face(80, 56, 0.5)
+    wt += P('M36,40 L124,40 L92,30 L80,-30 L68,30Z', '#4b4470', sw=5, shade=False)
+    save(H + 'witch', 160, 160, '<g transform="translate(0 20)">%s</g>' % wt)
+    for name, col in (('cat1', '#f7a552'), ('cat2', '#b8b2c8')):
+        c = E(80, 110, 56, 40, col, sw=5) + C(80, 60, 36, col, sw=5) + P('M52,36 L56,10 L72,30Z', col, sw=4, shade=False) + P('M108,36 L104,10 L88,30Z', col, sw=4, shade=False)
+        c += smile_face(80, 56, 0.55) + stroke_path('M130,120 Q160,100 150,70', w=10, color=col)
+        save(H + name, 170, 160, c)
+    save(H + 'dancing_skeleton_btn', 140, 140, C(70, 74, 62, dk(MINT, 0.3), sw=0, shade=False) + C(70, 66, 62, MINT, sw=6, off=(-10, -10)) + '<g transform="translate(30 16) scale(0.5)">%s</g>' % (
+        C(80, 50, 38, GHOST, sw=5, shade=False) + smile_face(80, 46, 0.65, eye=NIGHT) + R(70, 86, 20, 80, GHOST, rx=10, sw=4, shade=False)))
+
+
 def build():
     hall_bg_body = hall_bg()
     save(H + 'hall_bg', 1920, 1080, hall_bg_body)
@@ -654,3 +707,5 @@ def build():
     bathroom_props()
     save(H + 'bedroom_bg', 1920, 1080, bedroom_bg())
     bedroom_props()
+    save(H + 'graveyard_bg', 1920, 1080, graveyard_bg())
+    graveyard_props()

@@ -424,6 +424,7 @@ def shop_backgrounds():
     shop_room('candy_bg', '#ffe6f3', '#ffcfe6', '#f3c6de', window_row((760,)))
     shop_room('grocery_bg', '#fff6cf', '#ffeaa0', '#d7c3a6', window_row((820, 1240)))
     shop_room('toy_bg', '#dfeaff', '#c8dbff', '#a9c7e8', window_row((900,)))
+    shop_room('clothes_bg', '#f1e6ff', '#e2d2ff', '#c9b4e0', window_row((1460,)))
 
 
 def exit_button():
@@ -551,6 +552,12 @@ def candy_things():
     d = R(30, 120, 180, 120, PINK, rx=24, sw=6, shade=dk(PINK, 0.12), off=(-10, 0)) + E(120, 110, 100, 30, WHITE, sw=5, shade=False)
     d += C(120, 180, 18, WHITE, sw=4, shade=False)
     save(T + 'cotton_machine', 240, 250, d)
+    save(T + 'candy_stick', 30, 150, R(11, 40, 8, 106, '#fdfaf3', rx=4, sw=3, shade=False))
+    for name, col in (('cotton_green', '#b8f0a0'), ('cotton_pink', '#ffd0ea'), ('cotton_purple', '#dcc8ff')):
+        save(T + name, 120, 100, ''.join(C(30 + (k % 3) * 30, 36 + (k // 3) * 28, 26, col, sw=3, shade=False) for k in range(6)))
+    for name, col in (('flavour_green', GREEN), ('flavour_pink', PINK), ('flavour_purple', PURP)):
+        save(T + name, 60, 60, C(30, 30, 26, col, sw=5) + el('circle', cx=22, cy=22, r=6, fill='#ffffff', opacity='0.6'))
+    save(T + 'power_btn', 70, 70, C(35, 35, 30, RED, sw=5) + stroke_path('M35,16 L35,34 M24,24 A16,16 0 1 0 46,24', w=5, color=WHITE))
     save(T + 'cotton_swirl', 160, 60, ''.join(C(40 + k * 26, 30 + (k % 2) * 6, 22, '#ffd0ea', sw=3, shade=False) for k in range(4)))
     save(T + 'light_string', 900, 40, ''.join(el('circle', cx=x, cy=16 + (x // 50 % 2) * 8, r=9, fill=(RED, YEL, BLUE, GREEN)[x // 50 % 4], stroke=O, stroke_width=3) for x in range(20, 900, 50)))
 
@@ -655,6 +662,25 @@ def toy_things():
     save(T + 'sparkle', 24, 24, P(star_path(12, 12, 11, 4, 4), YEL, sw=2, shade=False))
 
 
+def clothes_things():
+    """A wardrobe 560 x 640 with its open inside (the pages scroll over y 120..540), a hanger, a parrot on its ring, a bin with its lids, a ceiling light."""
+    d = R(10, 10, 540, 620, '#c98a4e', rx=24, sw=6, shade='#b07440', off=(-10, 0)) + R(40, 100, 480, 470, '#7a4f34', rx=14, sw=5, shade=False)
+    d += R(50, 110, 460, 14, GREY, rx=7, sw=4, shade=False) + R(0, 0, 560, 40, '#a8724a', rx=14, sw=5, shade=False)
+    d += R(40, 580, 480, 30, '#a8724a', rx=10, sw=4, shade=False)
+    save(T + 'wardrobe', 560, 640, d)
+    save(T + 'hanger', 140, 60, stroke_path('M70,30 L70,14 Q70,4 80,6 M10,56 L70,28 L130,56 Z', w=5) + stroke_path('M12,55 L128,55', w=5))
+    d = el('circle', cx=60, cy=40, r=36, fill='none', stroke='#c98a4e', stroke_width=8) + line(60, 0, 60, 6, w=5)
+    d += E(60, 96, 26, 36, GREEN, sw=5) + C(60, 62, 20, GREEN, sw=5, shade=False) + P('M74,60 L92,66 L74,72Z', ORNG, sw=3, shade=False)
+    d += C(66, 56, 5, O, sw=0, shade=False) + P('M44,110 L30,150 L54,126Z', RED, sw=4, shade=False) + P('M60,128 L56,160 L70,130Z', BLUE, sw=4, shade=False)
+    save(T + 'parrot', 120, 170, d)
+    d = P('M20,40 L120,40 L110,150 L30,150Z', '#7fc8e8', sw=6, shade=False) + ''.join(line(x, 52, x - 4 if x < 70 else x + 4, 140, w=3, color='#5aa9e6') for x in (50, 70, 90))
+    save(T + 'bin', 140, 160, d)
+    save(T + 'bin_lid_closed', 140, 30, R(12, 8, 116, 18, '#5aa9e6', rx=8, sw=5, shade=False) + R(60, 0, 20, 10, '#5aa9e6', rx=4, sw=3, shade=False))
+    save(T + 'bin_lid_open', 140, 30, P('M20,26 L120,4 L124,14 L24,30Z', '#5aa9e6', sw=5, shade=False))
+    save(T + 'ceiling_light', 160, 120, line(80, 0, 80, 40, w=5) + P('M30,90 Q80,20 130,90Z', PINK, sw=5, shade=False) + C(80, 96, 14, '#fff6b0', sw=4, shade=False))
+    save(T + 'arrow_up', 70, 70, C(35, 35, 30, ORNG, sw=5) + P('M18,42 L35,22 L52,42Z', WHITE, sw=3, shade=False))
+
+
 def build():
     street_sky()
     street_front()
@@ -688,3 +714,4 @@ def build():
     candy_things()
     grocery_things()
     toy_things()
+    clothes_things()

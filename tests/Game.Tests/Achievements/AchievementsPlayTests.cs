@@ -103,6 +103,21 @@ public class AchievementsPlayTests : GameTest
         Assert.Equal("1", again.Find("Canvas/AB/Badge/Count")!.Get<Text>()!.Value);
     }
 
+    [Fact]
+    public void In_a_kitchen_started_on_its_own_the_present_still_unlocks_and_is_counted_once()
+    {
+        var settings = new MemorySettings();
+        var host = ShellKit.Host(settings);
+        host.Run("HouseKitchen");
+        host.Advance(0.5f);
+        host.ClickButton("Canvas/AB");
+        host.Step();
+        Assert.Equal("BronzeFree is Unlocked", AchievementUpdater.Instance!.achivementUnlockNotification!.descriptionText!.Value);
+        Assert.Equal(1, Tkv_GlobalConstant.notificationCount);
+        Assert.True(BronzeRow(host).claimBtn!.ActiveInHierarchy);
+        Assert.Equal(55, AchievementManager.achivementKeys.Count);
+    }
+
     /// <summary>Drags the list up, a finger's stroke at a time, until the object is inside the panel's view.</summary>
     internal static void ScrollTo(HeadlessHost host, SceneObject target)
     {

@@ -17,16 +17,6 @@ public class SoakTests
     // The visible canvas, with a little room for a thing that rests against an edge.
     private const float HalfWidth = 960f + 40f, HalfHeight = 540f + 40f;
 
-    // Rooms where the soak still finds a let-go thing resting outside the visible canvas, with what it
-    // finds; their canvas check runs in the skipped case below until the room is mended.
-    private static readonly Dictionary<string, string> LeavesTheCanvas = new()
-    {
-        ["HouseKitchen"] = "a garment taken off a character near the right edge is laid down past it (x 1075)",
-        ["CastleKingBedroom"] = "a dress let go in the wardrobe falls out of the room; a garment taken off rests past the right edge",
-        ["Restaurant"] = "a character let go at the right edge comes to rest past it (x 1245)",
-        ["candy_store"] = "a receipt let go falls out of the room",
-    };
-
     public static TheoryData<string> Scenes()
     {
         var data = new TheoryData<string>();
@@ -35,20 +25,13 @@ public class SoakTests
         return data;
     }
 
-    public static TheoryData<string> ScenesWhereThingsLeaveTheCanvas() => new(LeavesTheCanvas.Keys);
-
     [Theory, MemberData(nameof(Scenes))]
     public void A_scene_survives_minutes_of_random_play(string scene)
     {
-        var soak = Play(scene);
-        if (!LeavesTheCanvas.ContainsKey(scene)) soak.AssertInsideCanvas();
+        Play(scene).AssertInsideCanvas();
     }
 
-    [Theory(Skip = "let-go things still come to rest outside these rooms: a garment taken off near the right edge, a wardrobe dress, a character at the restaurant's right edge, a receipt (see LeavesTheCanvas)"),
-     MemberData(nameof(ScenesWhereThingsLeaveTheCanvas))]
-    public void Nothing_a_child_moves_leaves_the_canvas_of_a_room_with_a_known_fault(string scene) => Play(scene).AssertInsideCanvas();
-
-    /// <summary>Soaks a scene and checks everything but the canvas: no error line, whole upright characters, bounded objects.</summary>
+    /// <summary>Soaks a scene and checks no error line, whole upright characters and bounded objects.</summary>
     private static Soak Play(string scene)
     {
         using var room = RoomKit.Start(scene, settle: 1f);
@@ -114,12 +97,18 @@ public class SoakTests
                 Act();
                 Actions++;
             }
-            // settle first: a loading screen tapped at the end goes on to its room meanwhile
-            Host.Advance(2f);
             if (Host.CurrentScene?.Name != _scene)
             {
                 Host.Run(_scene);
                 Host.Advance(0.5f);
+                RememberParts();
+            }
+            Host.Advance(2f);
+            // a loading screen tapped at the end went on to its room meanwhile
+            if (Host.CurrentScene?.Name != _scene)
+            {
+                Host.Run(_scene);
+                Host.Advance(2.5f);
                 RememberParts();
             }
         }
@@ -181,10 +170,7 @@ public class SoakTests
                 Assert.True(character.Exists(), $"{_scene}: a character was destroyed");
                 var lost = parts.Where(p => !p.Exists() || !p.IsDescendantOf(character.Object)).Select(p => p.Name).ToList();
                 Assert.True(lost.Count == 0, $"{_scene}: {character.Object.Path} lost {string.Join(", ", lost)}");
-                var angle = ((character.Object.Rotation % 360) + 360) % 360;
-                var fromUpright = MathF.Min(angle, 360 - angle);
-                if (character.isSleeping) fromUpright = MathF.Min(fromUpright, MathF.Abs(90 - fromUpright));
-                Assert.True(fromUpright < 2f, $"{_scene}: {character.Object.Path} is turned {character.Object.Rotation:0.#} degrees");
+                Assert.True(Upright.DegreesOff(character) < 2f, $"{_scene}: {character.Object.Path} is turned {character.Object.Rotation:0.#} degrees");
             }
         }
 

@@ -59,7 +59,7 @@ public class RoomSweepTests : GameTest
             foreach (var part in parts[c])
                 Assert.True(part.Exists() && part.IsDescendantOf(c), $"{scene}: {c.Name} lost its {part.Name}");
             var character = c.Get<PlumvaleCharacters>()!;
-            if (!character.isSleeping) Assert.True(MathF.Abs(c.Rotation) < 0.5f, $"{scene}: {c.Name} leans at {c.Rotation} degrees");
+            if (!character.isSleeping) Assert.True(Upright.DegreesOff(character) < 0.5f, $"{scene}: {c.Name} leans at {c.Rotation} degrees");
         }
         foreach (var thing in things.Where(t => t.Exists() && t.ActiveInHierarchy && !InPanel(t)))
             Assert.True(InsideView(host, thing), $"{scene}: {thing.Path} rests at {host.CanvasPointOf(thing)}, outside the room");

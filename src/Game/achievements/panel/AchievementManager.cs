@@ -33,26 +33,36 @@ public class AchievementManager : Behaviour
     {
         // a later scene's panel finds the run's registration made: it neither registers nor counts again
         if (registeredThisRun) getAllTargetProcess = true;
+        if (!getAllTargetProcess) RegisterForTheRun();
         for (var i = 0; i < AchivementObjGenrated.Count && i < achievementsRows.Count; i++)
             if (achievementsRows[i].Exists()) achievementsRows[i].SetActive(false);
         AchivementObjGenrated.Clear();
 
         var gameData = Tkv_GameData.Instance;
-        for (var i = 0; i < Achievements.Length; i++)
-        {
-            var a = Achievements[i];
-            if (!getAllTargetProcess)
-            {
-                achivementTargetPrograss.Add(a.TargetProgress);
-                achivementName.Add(a.Name);
-                achivementKeys.Add(a.Key);
-            }
-            if (!gameData.Exists()) continue;
-            FillRow(i, a, gameData!);
-        }
-        if (!gameData.Exists()) World.Log.Error($"{Object.Path}: no game data; the achievement rows stay empty");
+        if (gameData.Exists())
+            for (var i = 0; i < Achievements.Length; i++) FillRow(i, Achievements[i], gameData!);
+        else World.Log.Error($"{Object.Path}: no game data; the achievement rows stay empty");
         getAllTargetProcess = true;
+    }
+
+    /// <summary>
+    /// Once a run: every key, name and target in panel order for Add, and the badge counted from the
+    /// stored states (reached, not claimed). The first fill makes it (at the splash); in a room started
+    /// on its own, the first Add makes it through that room's panel.
+    /// </summary>
+    internal void RegisterForTheRun()
+    {
+        if (registeredThisRun) return;
         registeredThisRun = true;
+        var gameData = Tkv_GameData.Instance;
+        foreach (var a in Achievements)
+        {
+            achivementTargetPrograss.Add(a.TargetProgress);
+            achivementName.Add(a.Name);
+            achivementKeys.Add(a.Key);
+            if (gameData.Exists() && gameData!.GetAchievementProgressData(a.Key) >= a.TargetProgress && !gameData.GetAchievemenClaim(" is " + a.Name))
+                Tkv_GlobalConstant.notificationCount++;
+        }
     }
 
     private void FillRow(int i, Achievement a, Tkv_GameData gameData)
@@ -77,11 +87,7 @@ public class AchievementManager : Behaviour
         {
             itemInfo.SetIcon(a.IconComplete);
             if (gameData.GetAchievemenClaim(" is " + a.Name)) itemInfo.ShowClaimed();
-            else
-            {
-                if (!getAllTargetProcess) Tkv_GlobalConstant.notificationCount++;
-                itemInfo.ShowReached();
-            }
+            else itemInfo.ShowReached();
             itemInfo.SetProgressText(a.TargetProgress);
         }
         else

@@ -39,6 +39,10 @@ public class AchievementUpdater : Behaviour
             World.Log.Error($"achievement \"{name}\": no game data to store {progress} points in");
             return;
         }
+        // a room started on its own has had no splash to register the keys: its panel does it now,
+        // before these points are stored, so they are not counted twice in the badge
+        if (AchievementManager.achivementKeys.Count == 0)
+            World.FindFirst<AchievementManager>(includeInactive: true)?.RegisterForTheRun();
         data = gameData.GetAchievementProgressData(name);
         gameData.SetAchievementProgressData(name, data + progress);
 

@@ -295,7 +295,7 @@ public class DragAndDropTolvek : Behaviour
                 Child(item, 0).Rotation = 8.514f;
                 Child(item, 1).LocalScale = Vector3.Zero;
             });
-        // Oven items hide the castle kitchen's oven arrow here, with the castle kitchen.
+        if (tag == "OvenItem") Locations.Town.OvenHooks.Released();
         box.IsTrigger = false;
         if (name == "Dryer") Effect(item, () => Particles(Child(item, 0))?.Stop());
         if (name == "brush") Effect(item, () => { Particles(Child(item, 0))?.Stop(); item.LocalRotation = 0f; });

@@ -22,6 +22,9 @@ public static class HauntedRewards
         new("Bathroom", "Tissue Papers", () => bathroom.Instance?.dog, () => bathroom.Instance),
         new("Living Room", "Secret Room", () => livingroom.Instance?.owl, () => livingroom.Instance),
         new("Living Room", "Draw Lines", () => livingroom.Instance?.baby, () => livingroom.Instance),
+        new("GraveYard", "Scary Tree", () => graveyard.Instance?.joker, () => graveyard.Instance),
+        new("GraveYard", "Well Water", () => graveyard.Instance?.cat2, () => graveyard.Instance),
+        new("GraveYard", "Dancing Skeleton", () => graveyard.Instance?.cat1, () => graveyard.Instance),
         new("Scary Bedroom", "Clock Break", () => bedroom.Instance?.baby, () => bedroom.Instance),
         new("Scary Bedroom", "Scary Joker", () => bedroom.Instance?.stick, () => bedroom.Instance),
     };

@@ -120,6 +120,7 @@ public class HallTests : GameTest
     [InlineData("Canvas/Doors/LivingRoomDoor", "Living Room")]
     [InlineData("Canvas/Doors/BathroomDoor", "Bathroom")]
     [InlineData("Canvas/Doors/BedroomDoor", "Scary Bedroom")]
+    [InlineData("Canvas/Doors/GraveyardDoor", "GraveYard")]
     [InlineData("Canvas/HomeButton", "MainMenu")]
     public void Each_door_leads_to_its_room_and_the_room_leads_back(string door, string scene)
     {

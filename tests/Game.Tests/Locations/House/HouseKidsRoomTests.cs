@@ -80,6 +80,27 @@ public class HouseKidsRoomTests : GameTest
         room.AssertRoomClean();
     }
 
+    [Fact]
+    public void The_toy_box_rattles_with_a_buzz_when_pressed_and_settles_again()
+    {
+        using var room = HouseRooms.Start("HouseKidsRoom");
+        var box = room.Find(Room + "ToyBox");
+        var buzz = (CountedVibration)room.World.Services.Get<IVibration>()!;
+        var before = buzz.Count;
+        room.Tap(Room + "ToyBox");
+        Assert.Equal(before + 1, buzz.Count);
+        var sizes = new List<float>();
+        for (var i = 0; i < 20; i++)
+        {
+            room.Host.Step();
+            sizes.Add(box.LocalScale.X);
+        }
+        Assert.Contains(sizes, x => Math.Abs(x - 1f) > 0.02f);
+        room.Wait(0.5f);
+        Assert.Equal(1f, box.LocalScale.X, 3);
+        room.AssertRoomClean();
+    }
+
     [Theory]
     [InlineData("boy1", "Bed1")]
     [InlineData("girl1", "Bed2")]

@@ -77,4 +77,27 @@ public class HouseMapTests : GameTest
         Assert.True(seen.Max() > 250f && seen.Last() < seen.Max(), string.Join(", ", seen));
         room.AssertClean();
     }
+
+    [Fact]
+    public void The_hint_arrow_bobs_over_the_roof_and_the_garden_picture_swells_and_shrinks()
+    {
+        using var room = RoomKit.Start("HouseMap");
+        var hint = room.Find("Canvas/Hint");
+        var garden = room.Find("Canvas/Rooms/Garden");
+        var ys = new List<float>();
+        var sizes = new List<float>();
+        for (var i = 0; i < 60; i++)
+        {
+            room.Host.Step();
+            ys.Add(hint.LocalPosition.Y);
+            sizes.Add(garden.LocalScale.X);
+        }
+        Assert.InRange(ys.Min(), 379.9f, 382f);
+        Assert.InRange(ys.Max(), 398f, 400.1f);
+        Assert.True(sizes.Max() > 1.05f && sizes.Min() < 1.05f, string.Join(", ", sizes));
+        room.Host.ClickButton("Canvas/Rooms/Garden");
+        room.Wait(0.5f);
+        Assert.Equal("HouseGarden", room.Host.CurrentScene!.Name);
+        room.AssertClean();
+    }
 }

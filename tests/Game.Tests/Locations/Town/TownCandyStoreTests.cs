@@ -58,4 +58,30 @@ public class TownCandyStoreTests : TownTest
         host.Advance(0.3f);
         Assert.Equal(scene, host.CurrentScene!.Name);
     }
+
+    [Fact]
+    public void A_stick_held_in_the_running_cotton_machine_gathers_the_chosen_flavour_and_points()
+    {
+        var host = Start("candy_store");
+        var machine = Get(host, "Canvas/CottonMachine");
+        Tap(host, "Canvas/CottonMachine/Power");
+        Assert.True(machine.Get<BoxCollider2D>()!.Enabled);
+        host.Advance(0.05f);
+        Assert.Equal(-1f, Get(host, "Canvas/CottonMachine/Swirl").LocalScale.X);
+        Tap(host, "Canvas/CottonMachine/image_pink");
+        var stick = host.World.Find("candy_stick")!;
+        var from = host.CanvasPointOf(stick);
+        var bowl = host.WorldToCanvas(machine.TransformPoint(new System.Numerics.Vector2(0, 20)));
+        host.Press(from);
+        for (int i = 1; i <= 20; i++) host.MoveTo(System.Numerics.Vector2.Lerp(from, bowl, i / 20f));
+        host.Advance(0.2f);
+        Assert.True(Progress(host, "cotton candy") >= 10f);
+        Assert.Equal(1f, stick.FindChild("Pink")!.LocalScale.X);
+        Assert.Equal(0f, stick.FindChild("Green")!.LocalScale.X);
+        host.Release();
+        host.Advance(0.5f);
+        Tap(host, "Canvas/CottonMachine/Power");
+        Assert.False(machine.Get<BoxCollider2D>()!.Enabled);
+        AssertClean(host);
+    }
 }
