@@ -528,6 +528,7 @@ def build():
     buttons()
     playroom_games()
     whack_a_mouse()
+    diamond_mosaic()
 
 
 # ---------------------------------------------------------------- playroom games (shooting gallery, hearts)
@@ -595,3 +596,21 @@ def whack_a_mouse():
     save(H + 'dizzy_stars', 160, 160, ring)
     ham = R(90, 50, 24, 90, WOOD, rx=10, sw=5, transform='rotate(0 100 90)') + R(30, 10, 144, 56, RED, rx=20, sw=6) + R(16, 18, 24, 40, YELLOW, rx=8, sw=5) + R(164, 18, 24, 40, YELLOW, rx=8, sw=5)
     save(H + 'toy_hammer', 200, 150, ham)
+
+
+# ---------------------------------------------------------------- bedroom diamond mosaic
+
+def gem(col):
+    d = P('M45,6 L82,34 L45,84 L8,34 Z', col, sw=5)
+    d += P('M45,6 L60,34 L45,84 L30,34 Z', lt(col, 0.3), sw=3, shade=False) + line(8, 34, 82, 34, w=3)
+    return d + gloss(30, 20, 40, 14, 5)
+
+
+def diamond_mosaic():
+    board = R(6, 6, 408, 168, '#fff4d6', rx=26, sw=6) + R(22, 20, 376, 140, lt(PURPLE, 0.55), rx=18, sw=0, shade=False)
+    for i in range(4):
+        cx = 65 + i * 96
+        board += el('path', d='M%d,48 L%d,76 L%d,126 L%d,76 Z' % (cx, cx + 37, cx, cx - 37), fill='none', stroke='#ffffff', stroke_width=5, stroke_dasharray='10 8')
+    save(H + 'mosaic_board', 420, 180, board)
+    for name, col in (('gem_red', RED), ('gem_blue', BLUE), ('gem_green', GREEN), ('gem_yellow', YELLOW), ('gem_crystal', '#e6f6ff')):
+        save(H + name, 90, 90, gem(col))
