@@ -529,6 +529,7 @@ def build():
     playroom_games()
     whack_a_mouse()
     diamond_mosaic()
+    turtle_in_ice()
 
 
 # ---------------------------------------------------------------- playroom games (shooting gallery, hearts)
@@ -614,3 +615,18 @@ def diamond_mosaic():
     save(H + 'mosaic_board', 420, 180, board)
     for name, col in (('gem_red', RED), ('gem_blue', BLUE), ('gem_green', GREEN), ('gem_yellow', YELLOW), ('gem_crystal', '#e6f6ff')):
         save(H + name, 90, 90, gem(col))
+
+
+# ---------------------------------------------------------------- kids' room turtle in the ice
+
+def turtle_in_ice():
+    save(H + 'ice_block', 220, 190, R(8, 8, 204, 174, '#d4f1ff', rx=24, sw=6, opacity='0.9') + gloss(30, 30, 90, 30, 10) + gloss(30, 50, 30, 110, 8))
+    save(H + 'ice_crack', 120, 100, stroke_path('M60,10 L50,40 L70,55 L45,90 M50,40 L20,30 M70,55 L105,62', w=5, color='#5a8fb4'))
+    t = E(110, 110, 80, 56, GREEN, sw=6) + E(110, 104, 56, 38, lt(GREEN, 0.3), sw=0, shade=False)
+    t += C(196, 96, 26, '#a8dc7a', sw=5) + C(204, 90, 5, O, sw=0, shade=False) + stroke_path('M196,108 Q206,112 214,104', w=3)
+    for x in (60, 150):
+        t += E(x, 160, 20, 14, '#a8dc7a', sw=5)
+    for (hx, hy) in ((90, 100), (126, 92), (112, 124)):
+        t += C(hx, hy, 10, dk(GREEN, 0.2), sw=0, shade=False)
+    save(H + 'turtle', 230, 190, t)
+    save(H + 'ice_shard', 30, 30, P('M15,2 L28,15 L15,28 L2,15 Z', '#d4f1ff', sw=3, shade=False))
