@@ -90,7 +90,6 @@ def backgrounds():
     room_bg('playroom_bg', '#fbeab8', '#f6dc96', '#d9a06a', window=False)
     room_bg('bathroom_bg', '#d4f1f7', '#bde7f1', '#f3f7fb', 'tiles', window=False)
     room_bg('washroom_bg', '#e7defa', '#d8cbf5', '#eef4f8', 'tiles', window=False)
-    rooftop_bg()
     balcony_bg()
 
 
@@ -100,9 +99,8 @@ def sky(h=1080, top='#8fd3f7', bottom='#d3f0fb'):
     return out + el('rect', x=0, y=0, width=1920, height=h, fill='url(#%s)' % gid)
 
 
-def rooftop_bg():
-    out = sky(800)
-    out += cloud(300, 160, 1.1) + cloud(1500, 110, 0.9) + cloud(1000, 300, 0.6)
+def rooftop_town_body():
+    out = ''
     # far town roofs
     for i, x in enumerate(range(-60, 1980, 230)):
         h = 120 + (i * 53) % 90
@@ -117,7 +115,7 @@ def rooftop_bg():
     out += R(-20, 730, 1960, 60, '#f3e2c7', rx=8, sw=5, shade=False)
     # the chimney
     out += R(1620, 420, 130, 320, '#e58f72', rx=6, sw=5) + R(1600, 400, 170, 40, '#c9735b', rx=6, sw=5, shade=False)
-    save(H + 'rooftop_bg', 1920, 1080, out)
+    return out
 
 
 def balcony_bg():
@@ -530,6 +528,9 @@ def build():
     whack_a_mouse()
     diamond_mosaic()
     turtle_in_ice()
+    wall_cupboard()
+    day_and_night()
+    rooftop_cat()
 
 
 # ---------------------------------------------------------------- playroom games (shooting gallery, hearts)
@@ -630,3 +631,49 @@ def turtle_in_ice():
         t += C(hx, hy, 10, dk(GREEN, 0.2), sw=0, shade=False)
     save(H + 'turtle', 230, 190, t)
     save(H + 'ice_shard', 30, 30, P('M15,2 L28,15 L15,28 L2,15 Z', '#d4f1ff', sw=3, shade=False))
+    wall_cupboard()
+    day_and_night()
+    rooftop_cat()
+
+
+# ---------------------------------------------------------------- fixtures and ambience (second round)
+
+def wall_cupboard():
+    """The scullery's wall cupboard: the inside with two shelves, the closed doors, and the two open wings."""
+    inside = R(10, 10, 280, 240, '#f6e7cf', rx=12, sw=6) + R(24, 24, 252, 212, '#ead2ae', rx=8, sw=0, shade=False)
+    inside += R(20, 112, 260, 14, WOOD, rx=5, sw=4, shade=False) + R(20, 214, 260, 14, WOOD, rx=5, sw=4, shade=False)
+    save(H + 'cupboard_inside', 300, 260, inside)
+    closed = R(10, 10, 280, 240, '#8fd0b0', rx=12, sw=6)
+    closed += R(26, 26, 118, 208, '#a6dcc1', rx=10, sw=4, shade=False) + R(156, 26, 118, 208, '#a6dcc1', rx=10, sw=4, shade=False)
+    closed += C(128, 130, 10, YELLOW, sw=4) + C(172, 130, 10, YELLOW, sw=4)
+    save(H + 'cupboard_closed', 300, 260, closed)
+    for name, knob in (('cupboard_wing_left', 18), ('cupboard_wing_right', 52)):
+        w = P('M6,10 L64,24 L64,236 L6,250 Z', '#8fd0b0', sw=6) + P('M16,30 L54,38 L54,222 L16,230 Z', '#a6dcc1', sw=4, shade=False)
+        w += C(knob, 130, 8, YELLOW, sw=3)
+        save(H + name, 70, 260, w)
+
+
+def day_and_night():
+    """The roof terrace's sky in layers: the town in front, day and night hills, and an evening sky behind."""
+    save(H + 'rooftop_town', 1920, 1080, rooftop_town_body())
+    def hills(a, b, c):
+        out = P('M0,330 Q240,120 520,250 Q760,360 1000,170 Q1260,20 1500,200 Q1700,330 1920,160 L1920,520 L0,520 Z', a, sw=6, shade=False)
+        out += P('M0,420 Q320,260 640,380 Q940,480 1240,320 Q1560,170 1920,340 L1920,520 L0,520 Z', b, sw=6, shade=False)
+        out += ''.join(C(x, y, 26, c, sw=4, shade=False) for x, y in ((260, 370), (330, 390), (1180, 360), (1250, 350), (1680, 340)))
+        return out
+    save(H + 'hills_day', 1920, 520, hills('#9fd78a', '#7cc46a', '#5ea850'))
+    save(H + 'hills_night', 1920, 520, hills('#4b5d8a', '#3d4c78', '#334066'))
+
+
+def rooftop_cat():
+    """A cat dozing on the chimney; its shut eyes are a picture of their own, laid over the open ones."""
+    cat = E(110, 150, 80, 50, ORANGE, sw=6) + C(110, 80, 56, ORANGE, sw=6)
+    cat += P('M62,50 L70,4 L100,32 Z', ORANGE, sw=5, shade=False) + P('M158,50 L150,4 L120,32 Z', ORANGE, sw=5, shade=False)
+    cat += stroke_path('M186,160 Q230,130 206,90', w=14, color=ORANGE) + stroke_path('M186,160 Q230,130 206,90', w=6, color=dk(ORANGE, 0.2))
+    cat += C(88, 76, 12, WHITE, sw=4, shade=False) + C(132, 76, 12, WHITE, sw=4, shade=False)
+    cat += C(90, 78, 6, O, sw=0, shade=False) + C(134, 78, 6, O, sw=0, shade=False)
+    cat += C(110, 98, 6, PINK, sw=3, shade=False) + stroke_path('M96,108 Q110,118 124,108', w=4)
+    save(H + 'roof_cat', 230, 210, cat)
+    shut = C(88, 76, 14, ORANGE, sw=0, shade=False) + C(132, 76, 14, ORANGE, sw=0, shade=False)
+    shut += stroke_path('M76,76 Q88,86 100,76', w=5) + stroke_path('M120,76 Q132,86 144,76', w=5)
+    save(H + 'roof_cat_eyes_shut', 230, 210, shut)
