@@ -810,6 +810,46 @@ def play_corner():
     save(T + 'snow_foot', 56, 30, R(4, 6, 48, 20, '#5a3d66', rx=10, sw=4, shade=False))
 
 
+def toy_trains():
+    """The building train (empty engine slot and wagons, and the same with a piece on), its loose pieces, a wheel."""
+    wheel = lambda x: C(x, 62, 11, '#5a6b8a', sw=4, shade=False) + C(x, 62, 4, GREY, sw=0, shade=False)
+    def engine(col, ghost=False):
+        if ghost:
+            return stroke_path('M10,54 L10,24 L40,24 L40,6 L70,6 L70,24 L86,24 L86,54Z', w=4, color=GREY) + wheel(26) + wheel(70)
+        return (R(8, 22, 80, 34, col, rx=8, sw=5, shade=dk(col, 0.12)) + R(40, 4, 32, 26, col, rx=6, sw=5, shade=False) +
+                R(46, 10, 20, 12, '#cfe8ff', rx=4, sw=3, shade=False) + R(14, 8, 14, 16, GREY, rx=4, sw=4, shade=False) + wheel(26) + wheel(70))
+    def wagon(col=None):
+        d = R(6, 40, 84, 16, WOOD, rx=6, sw=5, shade=False) + wheel(24) + wheel(72)
+        if col:
+            d += R(16, 8, 64, 34, col, rx=6, sw=5, shade=dk(col, 0.12)) + line(48, 10, 48, 40, w=3)
+        return d
+    for name, col in (('train_engine_red', RED), ('train_engine_blue', BLUE), ('train_engine_green', GREEN)):
+        save(T + name, 96, 76, engine(col))
+    save(T + 'train_engine_slot', 96, 76, engine(None, ghost=True))
+    save(T + 'train_wagon', 96, 76, wagon())
+    for name, col in (('blue', BLUE), ('yellow', YEL), ('green', GREEN), ('red', RED), ('purple', PURP)):
+        save(T + 'train_wagon_' + name, 96, 76, wagon(col))
+        save(T + 'train_box_' + name, 70, 40, R(4, 4, 62, 32, col, rx=6, sw=5, shade=dk(col, 0.12)) + line(35, 6, 35, 34, w=3))
+    save(T + 'train_wheel', 24, 24, C(12, 12, 10, '#5a6b8a', sw=3, shade=False) + line(12, 3, 12, 21, w=3, color=GREY) + line(3, 12, 21, 12, w=3, color=GREY))
+    save(T + 'train_body', 96, 60, R(8, 18, 80, 34, ORNG, rx=8, sw=5, shade=dk(ORNG, 0.12)) + R(40, 0, 32, 26, ORNG, rx=6, sw=5, shade=False) +
+         R(46, 6, 20, 12, '#cfe8ff', rx=4, sw=3, shade=False) + R(14, 4, 14, 16, GREY, rx=4, sw=4, shade=False))
+    save(T + 'train_car', 96, 60, R(6, 32, 84, 18, TEAL, rx=6, sw=5, shade=False) + R(14, 4, 68, 32, PINK, rx=8, sw=5, shade=dk(PINK, 0.12)))
+
+
+def fairy_toys():
+    """The toy fairy (body and wings), her remote control with four arrows and a home button."""
+    d = C(50, 30, 20, '#ffe0c2', sw=5, shade=False) + P('M30,22 Q50,0 70,22 Q50,14 30,22Z', YEL, sw=4, shade=False)
+    d += C(43, 30, 3, O, sw=0, shade=False) + C(57, 30, 3, O, sw=0, shade=False)
+    d += P('M50,50 L78,108 L22,108Z', PINK, sw=5, shade=dk(PINK, 0.12)) + stroke_path('M74,60 L92,40', w=4) + C(94, 38, 6, YEL, sw=3, shade=False)
+    save(T + 'fairy_body', 110, 116, d)
+    w = '#d9f1ff'
+    save(T + 'fairy_wings', 140, 80, E(36, 40, 32, 24, w, sw=4, shade=False, opacity='0.9') + E(104, 40, 32, 24, w, sw=4, shade=False, opacity='0.9'))
+    save(T + 'fairy_remote', 120, 180, R(8, 8, 104, 164, PURP, rx=30, sw=6, shade=dk(PURP, 0.12)))
+    for name, pts in (('up', 'M20,6 L34,30 L6,30Z'), ('down', 'M20,34 L34,10 L6,10Z'), ('left', 'M6,20 L30,6 L30,34Z'), ('right', 'M34,20 L10,6 L10,34Z')):
+        save(T + 'fairy_btn_' + name, 40, 40, C(20, 20, 18, YEL, sw=4, shade=False) + P(pts, WHITE, sw=3, shade=False))
+    save(T + 'fairy_home_btn', 40, 40, C(20, 20, 18, GREEN, sw=4, shade=False) + P('M20,8 L32,20 L28,20 L28,32 L12,32 L12,20 L8,20Z', WHITE, sw=3, shade=False))
+
+
 def build():
     street_sky()
     street_front()
@@ -851,3 +891,5 @@ def build():
     kettle_art()
     vending_art()
     play_corner()
+    toy_trains()
+    fairy_toys()
