@@ -750,11 +750,11 @@ def coffee_slot_art():
     save(T + 'coffee_handle', 110, 30, R(4, 6, 102, 18, '#2d3d5a', rx=9, sw=4, shade=False) + C(96, 15, 10, RED, sw=3, shade=False))
     save(T + 'lamp_green', 26, 26, C(13, 13, 10, '#6cff6c', sw=3, shade=False))
     save(T + 'lamp_red', 26, 26, C(13, 13, 10, '#ff5a5a', sw=3, shade=False))
-    for k in range(4):
-        top = 86 - k * 20
+    save(T + 'coffee_fill0', 80, 90, '')
+    for k in range(1, 4):
+        top = 80 - k * 20
         d = P('M6,6 L74,6 L64,86 L16,86Z', WHITE, sw=5, shade=False)
-        if k:
-            d += P('M%d,%d L%d,%d L64,82 L16,82Z' % (6 + (86 - top) // 9, top, 74 - (86 - top) // 9, top), '#8a5a3c', sw=0, shade=False)
+        d += P('M%d,%d L%d,%d L64,82 L16,82Z' % (6 + (86 - top) // 9, top, 74 - (86 - top) // 9, top), '#8a5a3c', sw=0, shade=False)
         save(T + 'coffee_fill%d' % k, 80, 90, d)
     save(T + 'coffee_drop', 12, 12, C(6, 6, 5, '#8a5a3c', sw=0, shade=False))
 

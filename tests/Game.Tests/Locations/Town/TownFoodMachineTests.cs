@@ -94,4 +94,79 @@ public class TownFoodMachineTests : TownTest
         Assert.True(updater.dictionaryToQue.Values.Count(n => n.Key == "Pop Corn") <= 1);
         AssertClean(host);
     }
+
+    [Fact]
+    public void A_cup_in_the_coffee_slot_frees_the_handle_and_a_turn_pours_1_5_s_then_fills_it_for_ten_points()
+    {
+        var host = Start("TownCafeteria");
+        var handle = Get(host, "Canvas/CoffeeSlot/Handle");
+        Assert.False(handle.Get<Button>()!.Enabled);
+        var cup = Loose(host, "paper_cup", 1);
+        Carry(host, cup, Middle(host, "Canvas/CoffeeSlot/col1"));
+        Assert.True(handle.Get<Button>()!.Enabled);
+
+        Tap(host, "Canvas/CoffeeSlot/Handle");
+        var pour = Get(host, "Canvas/CoffeeSlot/Pour").Get<ParticleSystem>()!;
+        Assert.Equal(-30f, handle.LocalRotation, 3);
+        Assert.True(pour.IsPlaying);
+        Assert.True(Get(host, "Canvas/CoffeeSlot/LampGreen").ActiveSelf);
+        Assert.False(Get(host, "Canvas/CoffeeSlot/LampRed").ActiveSelf);
+        host.Advance(1.6f);
+        Assert.Equal(0f, handle.LocalRotation, 3);
+        Assert.False(pour.IsPlaying);
+        Assert.False(pour.Get<AudioSource>()!.IsPlaying);
+        Assert.True(Get(host, "Canvas/CoffeeSlot/LampRed").ActiveSelf);
+        Assert.Equal(10f, Progress(host, "Making Coffee"));
+        host.Advance(1f);
+        Assert.Equal("town/coffee_fill3", Get(host, "Canvas/CoffeeSlot/col1/Cup").Get<Image>()!.Sprite);
+        AssertClean(host);
+    }
+
+    [Fact]
+    public void A_coffee_cup_taken_away_before_the_fill_stops_the_pour_and_its_sound_and_earns_nothing()
+    {
+        var host = Start("TownCafeteria");
+        var cup = Loose(host, "paper_cup", 1);
+        Carry(host, cup, Middle(host, "Canvas/CoffeeSlot/col1"));
+        Tap(host, "Canvas/CoffeeSlot/Handle");
+        Carry(host, cup, new Vector2(200, 100), settle: 0.2f);
+        host.Advance(1.4f);
+        var pour = Get(host, "Canvas/CoffeeSlot/Pour").Get<ParticleSystem>()!;
+        Assert.False(pour.IsPlaying);
+        Assert.False(pour.Get<AudioSource>()!.IsPlaying);
+        Assert.True(Get(host, "Canvas/CoffeeSlot/LampRed").ActiveSelf);
+        Assert.Equal(0f, Progress(host, "Making Coffee"));
+        Assert.Equal("town/coffee_fill0", Get(host, "Canvas/CoffeeSlot/col1/Cup").Get<Image>()!.Sprite);
+        AssertClean(host);
+    }
+
+    [Fact]
+    public void The_kettle_fills_an_empty_tea_cup_half_at_0_1_s_and_full_at_0_3_s_and_leaves_a_full_one_as_it_is()
+    {
+        var host = Start("TownCafeteria");
+        var kettle = Loose(host, "kattle");
+        var cup1 = Loose(host, "cup1");
+        var cup2 = Loose(host, "cup2");
+        var from = host.CanvasPointOf(kettle);
+        var over = host.CanvasPointOf(cup2) + new Vector2(0, 20);
+        var above = over + new Vector2(0, 250);
+        host.Press(from);
+        for (int i = 1; i <= 10; i++) host.MoveTo(Vector2.Lerp(from, above, i / 10f));
+        for (int i = 1; i <= 10; i++) host.MoveTo(Vector2.Lerp(above, over, i / 10f));
+        host.Advance(0.15f);
+        Assert.Equal("town/teacup_half", cup2.Get<Image>()!.Sprite);
+        host.Advance(0.2f);
+        Assert.Equal("town/teacup_full", cup2.Get<Image>()!.Sprite);
+        Assert.Equal("town/teacup_empty", cup1.Get<Image>()!.Sprite);
+
+        // Off the full cup and back: it stays full.
+        host.MoveTo(above);
+        host.Advance(0.2f);
+        host.MoveTo(over);
+        host.Advance(0.5f);
+        Assert.Equal("town/teacup_full", cup2.Get<Image>()!.Sprite);
+        host.Release();
+        host.Advance(0.5f);
+        AssertClean(host);
+    }
 }
