@@ -699,7 +699,8 @@ def slush_machine_art():
     for name, col in (('slush_btn_yellow', YEL), ('slush_btn_red', RED), ('slush_btn_green', GREEN)):
         save(T + name, 56, 56, C(28, 28, 24, col, sw=5) + P('M28,14 L28,34 M20,28 L28,38 L36,28', 'none', sw=5))
         save(T + name + '_done', 56, 56, C(28, 28, 24, col, sw=5) + stroke_path('M16,28 L25,38 L41,18', w=6, color=WHITE))
-    save(T + 'slush_drops', 16, 16, C(8, 8, 6, '#ffffff', sw=2, shade=False))
+    for name, col in (('slush_drop_yellow', YEL), ('slush_drop_red', RED), ('slush_drop_green', GREEN)):
+        save(T + name, 16, 16, C(8, 8, 6, col, sw=2, shade=False))
 
 
 def cone_machine_art():
@@ -785,6 +786,15 @@ def vending_art():
     save(T + 'vending_lights', 220, 40, ''.join(C(20 + k * 36, 20, 12, (YEL, '#ffffff')[k % 2], sw=3, shade=False) for k in range(6)))
 
 
+def espresso_art():
+    """Espresso machine 220 x 300 (spout at (110, 160), tray floor y 276, lever pivot at (170, 60)); lever 80 x 24 (pivot at its left end)."""
+    d = R(20, 20, 180, 110, RED, rx=26, sw=6, shade=dk(RED, 0.12), off=(-10, 0))
+    d += R(40, 130, 30, 150, dk(RED, 0.1), rx=10, sw=5, shade=False) + R(20, 270, 180, 24, GREY, rx=10, sw=5, shade=False)
+    d += R(80, 130, 60, 30, GREY, rx=8, sw=4, shade=False) + C(70, 75, 22, WHITE, sw=4, shade=False) + line(70, 75, 80, 62, w=4)
+    save(T + 'espresso_machine', 220, 300, d)
+    save(T + 'espresso_lever', 80, 24, R(4, 6, 60, 12, '#2d3d5a', rx=6, sw=3, shade=False) + C(66, 12, 10, '#2d3d5a', sw=3, shade=False))
+
+
 def build():
     street_sky()
     street_front()
@@ -825,3 +835,4 @@ def build():
     coffee_slot_art()
     kettle_art()
     vending_art()
+    espresso_art()

@@ -169,4 +169,74 @@ public class TownFoodMachineTests : TownTest
         host.Advance(0.5f);
         AssertClean(host);
     }
+
+    [Fact]
+    public void The_ice_cream_machine_scoops_the_colour_of_the_slot_the_cup_stands_in_and_gives_no_points()
+    {
+        var host = Start("Store_grocery");
+        var cup = Loose(host, "icecream_cup");
+        Carry(host, cup, Middle(host, "Canvas/ConeMachine/col2"));
+        var rest = cup.Position;
+        Assert.True(Get(host, "Canvas/ConeMachine/Button_red").Get<Button>()!.Enabled);
+        Assert.False(Get(host, "Canvas/ConeMachine/Button_yellow").Get<Button>()!.Enabled);
+        Tap(host, "Canvas/ConeMachine/Button_red");
+        host.Advance(1.6f);
+        Assert.Equal(rest.Y, cup.Position.Y, 1);
+        Assert.Equal(1f, Get(host, "Canvas/ConeMachine/col2/Fill/red").LocalScale.X);
+        Assert.False(Get(host, "Canvas/ConeMachine/col2/Pour").Get<ParticleSystem>()!.IsPlaying);
+        Assert.Equal(0f, Progress(host, "Making Slush"));
+        AssertClean(host);
+    }
+
+    [Fact]
+    public void Each_vending_press_drops_one_more_snack_at_the_outlet_and_the_lights_go_out_2_s_after_the_first()
+    {
+        var host = Start("Store_grocery");
+        var outlet = Get(host, "Canvas/VendingMachine/Outlet");
+        var lights = Get(host, "Canvas/VendingMachine/Lights");
+        Tap(host, "Canvas/VendingMachine/Vend_cola");
+        Assert.True(lights.ActiveSelf);
+        host.Advance(1f);
+        Tap(host, "Canvas/VendingMachine/Vend_chips");
+        Assert.Equal(new[] { "cola", "chips" }, outlet.Children.Select(c => c.Name));
+        Assert.All(outlet.Children, c => Assert.True(c.ActiveInHierarchy));
+        Assert.All(outlet.Children, c => Assert.Equal(Vector3.Zero, c.LocalPosition));
+        host.Advance(1.05f);
+        Assert.False(lights.ActiveSelf);
+        // The snack is the child's to take.
+        var chips = outlet.Children.Last();
+        Carry(host, chips, new Vector2(500, 150));
+        Assert.True(Vector2.Distance(new Vector2(500, 150), host.CanvasPointOf(chips)) < 200f);
+        AssertClean(host);
+    }
+
+    [Fact]
+    public void A_cup_set_on_the_espresso_tray_is_filled_by_the_next_press_a_second_later()
+    {
+        var host = Start("TownCafeteria");
+        var machine = Get(host, "Canvas/Espresso");
+        var cup = Loose(host, "coffee_cup");
+        var layer = cup.FindChild("Coffee")!.Get<Image>()!;
+        // A press before any cup pours and fills nothing.
+        Tap(host, "Canvas/Espresso", new Vector2(0, 40));
+        Assert.True(Get(host, "Canvas/Espresso/Stream").Get<Image>()!.Enabled);
+        Assert.False(machine.Get<Button>()!.Enabled);
+        Assert.Equal(30f, Get(host, "Canvas/Espresso/Lever").LocalRotation, 3);
+        host.Advance(1.1f);
+        Assert.False(Get(host, "Canvas/Espresso/Stream").Get<Image>()!.Enabled);
+        Assert.Equal(0f, Get(host, "Canvas/Espresso/Lever").LocalRotation, 3);
+        Assert.False(layer.Enabled);
+
+        var tray = host.WorldToCanvas(machine.TransformPoint(new Vector2(0, -90)));
+        Carry(host, cup, tray, settle: 1f);
+        Assert.Same(machine, cup.Parent);
+        Assert.Equal(0, cup.SiblingIndex);
+        Tap(host, "Canvas/Espresso", new Vector2(0, 40));
+        host.Advance(0.9f);
+        Assert.False(layer.Enabled);
+        host.Advance(0.2f);
+        Assert.True(layer.Enabled);
+        Assert.True(cup.FindChild("Top")!.Get<Image>()!.Enabled);
+        AssertClean(host);
+    }
 }
