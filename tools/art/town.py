@@ -785,6 +785,31 @@ def vending_art():
     save(T + 'vending_machine', 260, 420, d)
     save(T + 'vending_lights', 220, 40, ''.join(C(20 + k * 36, 20, 12, (YEL, '#ffffff')[k % 2], sw=3, shade=False) for k in range(6)))
 
+# ---------------------------------------------------------------- play corner (toy store)
+
+def play_corner():
+    """The trampoline (resting and stretched), the music box, and the snow-man board with its loose parts."""
+    leg = '#5a6b8a'
+    frame = R(6, 18, 188, 22, RED, rx=11, sw=5, shade=False)
+    legs = R(20, 36, 16, 40, leg, rx=6, sw=4, shade=False) + R(164, 36, 16, 40, leg, rx=6, sw=4, shade=False)
+    save(T + 'trampoline_rest', 200, 80, legs + frame + R(24, 22, 152, 12, BLUE, rx=6, sw=3, shade=False))
+    save(T + 'trampoline_jump', 200, 80, legs + frame + P('M24,28 Q100,70 176,28Z', BLUE, sw=4, shade=False))
+    d = R(8, 30, 104, 60, PINK, rx=14, sw=5, shade=dk(PINK, 0.12)) + R(14, 10, 92, 26, '#ffd1e6', rx=10, sw=5, shade=False)
+    d += C(60, 60, 12, YEL, sw=4, shade=False) + R(106, 50, 12, 10, GREY, rx=3, sw=3, shade=False)
+    save(T + 'music_box', 120, 96, d)
+    snow = '#ffffff'
+    d = R(6, 6, 348, 308, '#cfe8ff', rx=26, sw=6, shade=False) + E(180, 286, 160, 30, snow, sw=0, shade=False)
+    for x, y in ((60, 60), (120, 120), (290, 80), (250, 160), (40, 190), (320, 220), (180, 40)):
+        d += C(x, y, 7, snow, sw=0, shade=False)
+    save(T + 'snow_board', 360, 320, d)
+    save(T + 'snow_base', 180, 150, C(90, 80, 66, snow, sw=6, shade='#dde8f4'))
+    save(T + 'snow_upper', 130, 190, C(65, 130, 52, snow, sw=6, shade='#dde8f4') + C(65, 48, 42, snow, sw=6, shade='#dde8f4'))
+    save(T + 'snow_eye', 20, 20, C(10, 10, 7, O, sw=0, shade=False))
+    save(T + 'snow_nose', 50, 24, P('M4,4 L46,12 L4,20Z', ORNG, sw=4, shade=False))
+    save(T + 'snow_scarf', 120, 70, R(6, 6, 108, 22, RED, rx=10, sw=4, shade=False) + R(70, 20, 24, 46, RED, rx=8, sw=4, shade=False))
+    save(T + 'snow_arm', 100, 40, stroke_path('M4,30 L90,10 M60,17 L76,2 M60,17 L82,28', w=6, color='#8a5a3c'))
+    save(T + 'snow_foot', 56, 30, R(4, 6, 48, 20, '#5a3d66', rx=10, sw=4, shade=False))
+
 
 def espresso_art():
     """Espresso machine 220 x 300 (spout at (110, 160), tray floor y 276, lever pivot at (170, 60)); lever 80 x 24 (pivot at its left end)."""
@@ -835,4 +860,5 @@ def build():
     coffee_slot_art()
     kettle_art()
     vending_art()
+    play_corner()
     espresso_art()
