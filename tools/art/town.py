@@ -699,7 +699,8 @@ def slush_machine_art():
     for name, col in (('slush_btn_yellow', YEL), ('slush_btn_red', RED), ('slush_btn_green', GREEN)):
         save(T + name, 56, 56, C(28, 28, 24, col, sw=5) + P('M28,14 L28,34 M20,28 L28,38 L36,28', 'none', sw=5))
         save(T + name + '_done', 56, 56, C(28, 28, 24, col, sw=5) + stroke_path('M16,28 L25,38 L41,18', w=6, color=WHITE))
-    save(T + 'slush_drops', 16, 16, C(8, 8, 6, '#ffffff', sw=2, shade=False))
+    for name, col in (('slush_drop_yellow', YEL), ('slush_drop_red', RED), ('slush_drop_green', GREEN)):
+        save(T + name, 16, 16, C(8, 8, 6, col, sw=2, shade=False))
 
 
 def cone_machine_art():
@@ -750,11 +751,11 @@ def coffee_slot_art():
     save(T + 'coffee_handle', 110, 30, R(4, 6, 102, 18, '#2d3d5a', rx=9, sw=4, shade=False) + C(96, 15, 10, RED, sw=3, shade=False))
     save(T + 'lamp_green', 26, 26, C(13, 13, 10, '#6cff6c', sw=3, shade=False))
     save(T + 'lamp_red', 26, 26, C(13, 13, 10, '#ff5a5a', sw=3, shade=False))
-    for k in range(4):
-        top = 86 - k * 20
+    save(T + 'coffee_fill0', 80, 90, '')
+    for k in range(1, 4):
+        top = 80 - k * 20
         d = P('M6,6 L74,6 L64,86 L16,86Z', WHITE, sw=5, shade=False)
-        if k:
-            d += P('M%d,%d L%d,%d L64,82 L16,82Z' % (6 + (86 - top) // 9, top, 74 - (86 - top) // 9, top), '#8a5a3c', sw=0, shade=False)
+        d += P('M%d,%d L%d,%d L64,82 L16,82Z' % (6 + (86 - top) // 9, top, 74 - (86 - top) // 9, top), '#8a5a3c', sw=0, shade=False)
         save(T + 'coffee_fill%d' % k, 80, 90, d)
     save(T + 'coffee_drop', 12, 12, C(6, 6, 5, '#8a5a3c', sw=0, shade=False))
 
@@ -850,6 +851,15 @@ def fairy_toys():
     save(T + 'fairy_home_btn', 40, 40, C(20, 20, 18, GREEN, sw=4, shade=False) + P('M20,8 L32,20 L28,20 L28,32 L12,32 L12,20 L8,20Z', WHITE, sw=3, shade=False))
 
 
+def espresso_art():
+    """Espresso machine 220 x 300 (spout at (110, 160), tray floor y 276, lever pivot at (170, 60)); lever 80 x 24 (pivot at its left end)."""
+    d = R(20, 20, 180, 110, RED, rx=26, sw=6, shade=dk(RED, 0.12), off=(-10, 0))
+    d += R(40, 130, 30, 150, dk(RED, 0.1), rx=10, sw=5, shade=False) + R(20, 270, 180, 24, GREY, rx=10, sw=5, shade=False)
+    d += R(80, 130, 60, 30, GREY, rx=8, sw=4, shade=False) + C(70, 75, 22, WHITE, sw=4, shade=False) + line(70, 75, 80, 62, w=4)
+    save(T + 'espresso_machine', 220, 300, d)
+    save(T + 'espresso_lever', 80, 24, R(4, 6, 60, 12, '#2d3d5a', rx=6, sw=3, shade=False) + C(66, 12, 10, '#2d3d5a', sw=3, shade=False))
+
+
 def build():
     street_sky()
     street_front()
@@ -893,3 +903,4 @@ def build():
     play_corner()
     toy_trains()
     fairy_toys()
+    espresso_art()
