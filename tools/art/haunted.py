@@ -706,8 +706,6 @@ def granny_props():
     for x in range(180, 390, 60):
         bed += C(x, 190, 10, '#f5a3c7', sw=0, shade=False)
     save(H + 'granny_bed', 460, 290, bed)
-    k = C(60, 70, 40, '#fde6b0', sw=5, shade=False) + smile_face(60, 70, 0.6) + P('M22,58 Q60,0 98,58 Q60,36 22,58Z', '#efe6ff', sw=4, shade=False)
-    save(H + 'knitting', 140, 110, C(50, 70, 36, PINK, sw=5, shade='#e083ae') + line(30, 20, 90, 90, w=5, color=WOOD) + line(80, 20, 30, 96, w=5, color=WOOD))
     door('door_kitchen', '#f5d142', C(110, 130, 40, '#fff4de', sw=4, shade=False) + P('M90,200 L130,200 L126,250 L94,250Z', GHOST, sw=4, shade=False) + line(110, 130, 110, 104, w=5) + line(110, 130, 128, 130, w=5))
     door('door_granny', '#8fdcae', R(60, 170, 100, 50, '#f5a3c7', rx=16, sw=4, shade=False) + stroke_path('M56,236 Q110,262 164,236', w=8, color=WOOD_D) + C(110, 120, 26, '#fde6b0', sw=4, shade=False))
 
