@@ -624,6 +624,92 @@ def bedroom_props():
     save(H + 'piano', 300, 240, pn)
 
 
+# ---- the kitchen ----
+
+def kitchen_bg():
+    out = el('rect', x=0, y=0, width=1920, height=780, fill='#8a6cc4')
+    for row, y in enumerate(range(380, 700, 64)):
+        for x in range(0, 1920, 64):
+            out += el('rect', x=x + 3, y=y + 3, width=58, height=58, rx=8, fill='#a6dcc4' if (x // 64 + row) % 2 else '#b2e3cd')
+    out += el('rect', x=0, y=700, width=1920, height=80, fill=MINT_D) + line(0, 700, 1920, 700, w=5)
+    out += floor_boards(780, 300, col='#8a7ab8', col_d='#7566a4')
+    out += window(1400, 220, 280, 220)
+    # the counter along the wall
+    out += R(-20, 600, 1960, 40, '#c6b1e8', rx=10, sw=6, shade=False)
+    for x in range(40, 1900, 240):
+        out += R(x, 640, 200, 130, '#b79ce0', rx=14, sw=5, shade='#a383d4') + C(x + 100, 700, 10, '#f5d142', sw=3, shade=False)
+    # a shelf of jars
+    out += R(140, 250, 420, 22, WOOD, rx=8, sw=5, shade=WOOD_D)
+    for i, col in enumerate(('#f5a3c7', '#8fdcae', '#f5d142', '#7fc8e8', '#e58f6b')):
+        out += R(160 + i * 80, 180, 60, 70, col, rx=14, sw=4, shade=False) + R(166 + i * 80, 170, 48, 16, WOOD_D, rx=6, sw=3, shade=False)
+    out += cobweb(0, 0, 1.0) + cobweb(1920, 0, 0.9, flip=True)
+    return out
+
+
+def kitchen_props():
+    c = C(130, 130, 120, '#e0b84f', sw=6, shade='#c99f3c') + C(130, 130, 100, '#fff4de', sw=5, shade=False)
+    for k in range(12):
+        a = math.radians(k * 30)
+        c += C(130 + 82 * math.sin(a), 130 - 82 * math.cos(a), 8 if k % 3 else 12, LILAC, sw=0, shade=False)
+    c += smile_face(130, 150, 0.7)
+    save(H + 'clock', 260, 260, c)
+    # the hand points up from its pivot at the sprite's centre
+    save(H + 'clock_needle', 40, 200, P('M20,10 L32,100 L8,100Z', PLUM, sw=4, shade=False) + C(20, 100, 14, '#f5d142', sw=4, shade=False))
+    st = R(10, 60, 420, 240, GHOST, rx=24, sw=6, shade='#ddd2f5') + R(0, 40, 440, 40, '#b8b2c8', rx=14, sw=6, shade=False)
+    st += R(60, 130, 320, 140, NIGHT, rx=16, sw=5, shade=False) + R(80, 150, 280, 100, '#5b4a86', rx=10, sw=0, shade=False)
+    for x in (110, 330):
+        st += E(x, 40, 70, 14, '#4b4470', sw=4, shade=False)
+    for x in (170, 220, 270):
+        st += C(x, 100, 12, '#f28b8b', sw=4, shade=False)
+    save(H + 'stove', 440, 310, st)
+    save(H + 'pot_pan', 180, 120, R(20, 30, 140, 80, '#a57de0', rx=20, sw=5, shade='#8e6cc4') + R(0, 20, 180, 20, '#b79ce0', rx=10, sw=5, shade=False) + smile_face(90, 70, 0.5))
+    bin_ = P('M30,40 L190,40 L170,260 Q168,280 148,280 L72,280 Q52,280 50,260Z', MINT, sw=6, shade=MINT_D)
+    bin_ += R(14, 18, 192, 34, MINT_D, rx=14, sw=5, shade=False) + R(90, 0, 40, 24, MINT_D, rx=10, sw=4, shade=False)
+    for x in (80, 110, 140):
+        bin_ += line(x, 80, x - 2 + (x - 110) / 10, 250, w=5, color='#4f9e76')
+    save(H + 'dust_bin', 220, 290, bin_ + smile_face(110, 150, 0.6))
+    save(H + 'spill', 280, 90, P('M20,50 Q10,14 70,16 Q120,0 170,14 Q260,6 262,46 Q272,82 200,78 Q140,92 80,80 Q10,86 20,50Z', '#9fd7f0', sw=4, shade='#7fc8e8'))
+    save(H + 'wipe_sponge', 120, 80, R(8, 8, 104, 64, '#f5d142', rx=14, sw=5, shade='#e0b84f') + C(40, 34, 6, '#e0b84f', sw=0, shade=False) + C(76, 46, 7, '#e0b84f', sw=0, shade=False))
+    save(H + 'peel', 110, 90, P('M10,70 Q30,10 60,20 Q90,30 100,80 Q70,50 55,60 Q40,48 10,70Z', '#f5d142', sw=4, shade='#e0b84f'))
+    save(H + 'can', 80, 110, R(10, 10, 60, 90, '#f28b8b', rx=10, sw=4, shade='#dd7070') + R(10, 40, 60, 24, '#ffffff', rx=4, sw=3, shade=False))
+    save(H + 'paper', 100, 90, P('M20,20 Q50,0 80,18 Q100,45 78,72 Q50,90 22,72 Q0,45 20,20Z', '#f6f1ff', sw=4, shade='#ddd2f5'))
+
+
+# ---- the granny room ----
+
+def granny_bg():
+    out = wallpaper(760, col='#6f9f8a', col2='#5f8f7a')
+    out += el('rect', x=0, y=700, width=1920, height=60, fill=PLUM) + line(0, 700, 1920, 700, w=5)
+    out += floor_boards(760, 320, col='#a07a5a', col_d='#856347')
+    out += el('ellipse', cx=700, cy=930, rx=480, ry=100, fill='#b874a8', stroke=O, stroke_width=6)
+    out += window(700, 250, 260, 220)
+    out += R(1000, 150, 150, 180, '#e0b84f', rx=16, sw=6, shade='#c99f3c') + R(1018, 168, 114, 144, '#fde6b0', rx=10, sw=4, shade=False)
+    out += smile_face(1075, 230, 0.8) + P('M1030,210 Q1075,150 1120,210Z', '#f6f1ff', sw=4, shade=False)
+    out += cobweb(0, 0, 1.0) + cobweb(1920, 0, 1.0, flip=True)
+    return out
+
+
+def granny_props():
+    ch = stroke_path('M40,300 Q150,340 280,290', w=14, color=WOOD_D)
+    ch += R(70, 20, 40, 230, WOOD, rx=14, sw=5, shade=WOOD_D) + R(60, 170, 190, 40, WOOD, rx=14, sw=5, shade=WOOD_D)
+    ch += R(80, 40, 20, 130, '#f5a3c7', rx=8, sw=3, shade=False) + line(90, 210, 80, 300, w=10) + line(230, 210, 240, 290, w=10)
+    ch += R(100, 140, 140, 34, '#f5a3c7', rx=14, sw=4, shade=False)
+    save(H + 'rocking_chair', 300, 340, ch)
+    dr = R(20, 40, 200, 110, '#f28b8b', rx=20, sw=6, shade='#dd7070') + E(120, 40, 100, 26, '#fff4de', sw=5, shade=False)
+    for x in (50, 100, 150, 190):
+        dr += line(x, 64, x + 14, 146, w=4, color='#ffffff')
+    dr += line(60, 10, 120, 34, w=8, color=WOOD) + line(180, 10, 130, 34, w=8, color=WOOD)
+    save(H + 'drum', 240, 170, dr)
+    save(H + 'gram_handle', 80, 80, line(20, 60, 60, 20, w=8, color='#c99f3c') + C(60, 20, 12, PINK, sw=4, shade=False) + C(20, 60, 9, '#e0b84f', sw=3, shade=False))
+    bed = R(20, 140, 420, 100, '#8fdcae', rx=30, sw=6, shade='#5fb98a') + R(20, 60, 50, 210, WOOD, rx=20, sw=6, shade=WOOD_D)
+    bed += R(390, 110, 50, 160, WOOD, rx=20, sw=6, shade=WOOD_D) + E(130, 136, 56, 26, '#fff4de', sw=5, shade=False)
+    for x in range(180, 390, 60):
+        bed += C(x, 190, 10, '#f5a3c7', sw=0, shade=False)
+    save(H + 'granny_bed', 460, 290, bed)
+    door('door_kitchen', '#f5d142', C(110, 130, 40, '#fff4de', sw=4, shade=False) + P('M90,200 L130,200 L126,250 L94,250Z', GHOST, sw=4, shade=False) + line(110, 130, 110, 104, w=5) + line(110, 130, 128, 130, w=5))
+    door('door_granny', '#8fdcae', R(60, 170, 100, 50, '#f5a3c7', rx=16, sw=4, shade=False) + stroke_path('M56,236 Q110,262 164,236', w=8, color=WOOD_D) + C(110, 120, 26, '#fde6b0', sw=4, shade=False))
+
+
 # ---- the graveyard ----
 
 def tombstone(x, y, w, h, col):
@@ -709,3 +795,7 @@ def build():
     bedroom_props()
     save(H + 'graveyard_bg', 1920, 1080, graveyard_bg())
     graveyard_props()
+    save(H + 'spooky_kitchen_bg', 1920, 1080, kitchen_bg())
+    kitchen_props()
+    save(H + 'granny_bg', 1920, 1080, granny_bg())
+    granny_props()

@@ -178,7 +178,7 @@ public class PlumvaleCharacters : Behaviour
             return;
         }
         StopBlinking(eye);
-        // Beds that award points for a nap add them here.
+        if (World.ActiveScene?.Name == "Grany Room") Achievements.AchievementUpdater.Instance?.Add("Scary Bed", 50);
         Take();
         bed.Tag = "temp";
         Stop();

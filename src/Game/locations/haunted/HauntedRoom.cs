@@ -31,7 +31,7 @@ public abstract class HauntedRoom : HauntedController
     /// <summary>Makes this controller its class's <c>Instance</c>.</summary>
     protected abstract void Register();
 
-    public void lights1() => Guarded(nameof(lights1), () => SwitchLamp(light1, l1, lp1));
+    public virtual void lights1() => Guarded(nameof(lights1), () => SwitchLamp(light1, l1, lp1));
     public void lights2() => Guarded(nameof(lights2), () => SwitchLamp(light2, l2, lp2));
     public void lights3() => Guarded(nameof(lights3), () => SwitchLamp(light3, l3, lp3));
 

@@ -163,6 +163,8 @@ public class ghost_actions : Behaviour
         "Living Room" => livingroom.Instance,
         "Bathroom" => bathroom.Instance,
         "Scary Bedroom" => bedroom.Instance,
+        "Kitchens" => kitchen_scary_grany.Instance,
+        "Grany Room" => granyroom.Instance,
         _ => null,
     };
 
@@ -242,7 +244,11 @@ public class ghost_actions : Behaviour
     /// <summary>Switched when the ghost comes to the gramophone and again when it leaves.</summary>
     private void Gramophone()
     {
-        if (World.ActiveScene?.Name == "Scary Bedroom") bedroom.Instance?.gramophone();
+        switch (World.ActiveScene?.Name)
+        {
+            case "Scary Bedroom": bedroom.Instance?.gramophone(); break;
+            case "Grany Room": granyroom.Instance?.gramophone(); break;
+        }
     }
 
     private static void RemoveFlicker(SceneObject o)

@@ -35,7 +35,7 @@ internal sealed class HauntedRoomKit
     public HauntedRoomKit GoTo(string scene, bool ghost = true)
     {
         Kit.GoTo(scene, settle: 0);
-        return new HauntedRoomKit(Kit, ghost, hasGhost: scene is "selection" or "Basement" or "Living Room" or "Bathroom" or "Scary Bedroom");
+        return new HauntedRoomKit(Kit, ghost, hasGhost: scene is "selection" or "Basement" or "Living Room" or "Bathroom" or "Scary Bedroom" or "Kitchens" or "Grany Room");
     }
 
     private void Settle(bool ghost, bool hasGhost)
