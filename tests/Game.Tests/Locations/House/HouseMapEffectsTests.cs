@@ -30,7 +30,7 @@ public class HouseMapEffectsTests : GameTest
         Assert.True(kitchen.LocalScale.X > 1f);
         room.Wait(14.4f);
         // The cloud drifts right to world x 12.78 for 30 s, then back.
-        Assert.True(cloud.Position.X > x0 + 1f);
+        Assert.True(cloud.Position.X > x0 + 5f);
         Assert.InRange(kitchen.LocalScale.X, 1f, 1.0601f);
         Assert.InRange(balcony.LocalRotation, -5.01f, 5.01f);
         Assert.InRange(balloon.LocalRotation, -5.01f, 5.01f);
@@ -38,7 +38,7 @@ public class HouseMapEffectsTests : GameTest
         room.Wait(14.5f);
         Assert.Equal(12.78f, cloud.Position.X, 0);
         room.Wait(30f);
-        Assert.InRange(cloud.Position.X, -651f, -649f);
+        Assert.Equal(-6.5f, cloud.Position.X, 1);
         room.AssertRoomClean(except: "connectivity: no service");
     }
 }
