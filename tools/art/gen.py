@@ -13,7 +13,7 @@ castle.py with a build() that calls save()) to GROUPS below.
 import os, sys
 sys.path.insert(0, os.path.dirname(__file__))
 from common import *
-import chars, rig, kitchen, items, ui, garden, house, haunted, adkit, castle, town
+import chars, rig, kitchen, items, ui, garden, house, haunted, adkit, castle, town, drawing
 
 HERE = os.path.dirname(__file__)
 PREV = os.path.join(HERE, 'preview')
@@ -29,6 +29,7 @@ GROUPS = {
     'adkit': [adkit.build],
     'castle': [castle.build],
     'town': [town.build],
+    'drawing': [drawing.build],
 }
 
 

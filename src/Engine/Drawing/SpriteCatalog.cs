@@ -75,6 +75,29 @@ public sealed class SpriteCatalog
     public string? FileOf(string sprite) =>
         SpritesFolder != null && _sizes.ContainsKey(sprite) ? Path.Combine(SpritesFolder, sprite + ".svg") : null;
 
+    /// <summary>
+    /// The pixels a sprite carries as a PNG beside its name ("drawing/chalk1" reads drawing/chalk1.png),
+    /// rows from the bottom as a drawable texture keeps them; null with the reason when there are none.
+    /// </summary>
+    public byte[]? ReadPixels(string sprite, out int width, out int height, out string error)
+    {
+        width = height = 0;
+        if (SpritesFolder == null) { error = "no sprites folder"; return null; }
+        var file = Path.GetFullPath(Path.Combine(SpritesFolder, sprite + ".png"));
+        if (!file.StartsWith(SpritesFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal)) { error = "outside the sprites folder"; return null; }
+        byte[] data;
+        try { data = File.ReadAllBytes(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { error = e.Message; return null; }
+        var image = PngReader.Decode(data, out error);
+        if (image == null) return null;
+        width = image.Width;
+        height = image.Height;
+        var row = width * 4;
+        var flipped = new byte[image.Rgba.Length];
+        for (var y = 0; y < height; y++) Buffer.BlockCopy(image.Rgba, y * row, flipped, (height - 1 - y) * row, row);
+        return flipped;
+    }
+
     /// <summary>The sprite's reference size in canvas units.</summary>
     public Vector2 SizeOf(string sprite)
     {

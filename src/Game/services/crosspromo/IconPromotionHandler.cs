@@ -71,6 +71,7 @@ public abstract class IconPromotionHandler : Behaviour
     {
         UpdatesChecked = true;
         if (!HouseAdServices.Reachable(World)) yield break;
+        if (!HouseAdServices.HasAddress(World, configFileUrl, Prefix)) yield break;
         var web = World.Services.Get<IWebRequests>();
         if (web == null)
         {

@@ -14,6 +14,17 @@ public static class HouseAdServices
         (world.Services.Get<IRemoteSettings>()?.GetBool("showAds", false) ?? false)
         || (AssignAdIds_QV.instance.Exists() && AssignAdIds_QV.instance!.TestingInEditor);
 
+    /// <summary>
+    /// Whether a descriptor address is set. With none (the desktop's default) nothing is downloaded and
+    /// the cached copy stands; that is the normal case, so it is an info line, not a failure.
+    /// </summary>
+    public static bool HasAddress(World world, string url, string prefix)
+    {
+        if (!string.IsNullOrEmpty(url)) return true;
+        world.Log.Info($"{prefix}no descriptor address; the cached copy stands");
+        return false;
+    }
+
     public static HouseAdAddresses Addresses(World world) => world.Services.Get<HouseAdAddresses>() ?? new HouseAdAddresses();
 
     /// <summary>Opens a store page; the opener refuses ids that are not store ids.</summary>

@@ -91,7 +91,14 @@ public class GifCrossPromotionHandler_QV : Behaviour
     private IEnumerator<Wait?> Download()
     {
         yield return Wait.RealSeconds(0.1f);
-        var request = World.Services.Get<IWebRequests>()?.Get(DescriptorAddress(), WebRequest.DescriptorMaxBytes);
+        var address = DescriptorAddress();
+        if (!HouseAdServices.HasAddress(World, address, "Gif Ads: "))
+        {
+            var cachedOnly = ImagePassOrStop();
+            while (cachedOnly.MoveNext()) yield return cachedOnly.Current;
+            yield break;
+        }
+        var request = World.Services.Get<IWebRequests>()?.Get(address, WebRequest.DescriptorMaxBytes);
         if (request != null) yield return Wait.For(request);
         if (request is not { Succeeded: true })
         {

@@ -63,6 +63,7 @@ public class MoreAppsHandler : Behaviour
     private IEnumerator<Wait?> Download()
     {
         _updatesChecked = true;
+        if (!HouseAdServices.HasAddress(World, configFileUrl, "MoreAppsPage: ")) yield break;
         var web = World.Services.Get<IWebRequests>();
         if (web == null) yield break;
         var request = web.Get(configFileUrl, WebRequest.DescriptorMaxBytes);

@@ -113,6 +113,19 @@ public class MenuKitTests : HouseAdTest
     }
 
     [Fact]
+    public void Without_descriptor_addresses_the_menu_downloads_nothing_and_logs_no_failure()
+    {
+        // The desktop's default: no address is set and nothing is cached yet.
+        var host = StartMenu();
+        host.Advance(2f);
+        Assert.Empty(Server.Requested);
+        Assert.True(host.World.Log.Contains("MoreAppsPage: no descriptor address; the cached copy stands"));
+        // The test's bare hub warns about its missing networks; only the download's own lines count here.
+        var failures = host.Log.Recent.Where(l => l.StartsWith("[error]") || (l.StartsWith("[warn]") && l.Contains("address"))).ToList();
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    [Fact]
     public void The_more_apps_page_lists_the_cached_apps_but_this_one_with_their_icons()
     {
         Cache("Nook246_MoreApps.json", ServedDescriptor(3, "app.a", OwnId, "app.b", "app.c"));
