@@ -10,7 +10,8 @@ public class CloudEffect : Behaviour
     public float initialx, initialy;
     public float time = 30f;
 
-    protected override void OnCreate() => moveLeft();
+    // Started once the scene is whole: at creation a canvas child does not yet know its place in the world.
+    protected override void OnStart() => moveLeft();
 
     public void moveLeft()
     {
