@@ -90,7 +90,6 @@ def backgrounds():
     room_bg('playroom_bg', '#fbeab8', '#f6dc96', '#d9a06a', window=False)
     room_bg('bathroom_bg', '#d4f1f7', '#bde7f1', '#f3f7fb', 'tiles', window=False)
     room_bg('washroom_bg', '#e7defa', '#d8cbf5', '#eef4f8', 'tiles', window=False)
-    rooftop_bg()
     balcony_bg()
 
 
@@ -100,9 +99,8 @@ def sky(h=1080, top='#8fd3f7', bottom='#d3f0fb'):
     return out + el('rect', x=0, y=0, width=1920, height=h, fill='url(#%s)' % gid)
 
 
-def rooftop_bg():
-    out = sky(800)
-    out += cloud(300, 160, 1.1) + cloud(1500, 110, 0.9) + cloud(1000, 300, 0.6)
+def rooftop_town_body():
+    out = ''
     # far town roofs
     for i, x in enumerate(range(-60, 1980, 230)):
         h = 120 + (i * 53) % 90
@@ -117,7 +115,7 @@ def rooftop_bg():
     out += R(-20, 730, 1960, 60, '#f3e2c7', rx=8, sw=5, shade=False)
     # the chimney
     out += R(1620, 420, 130, 320, '#e58f72', rx=6, sw=5) + R(1600, 400, 170, 40, '#c9735b', rx=6, sw=5, shade=False)
-    save(H + 'rooftop_bg', 1920, 1080, out)
+    return out
 
 
 def balcony_bg():
@@ -526,3 +524,121 @@ def build():
     garden_things()
     cleaning_things()
     buttons()
+    playroom_games()
+    whack_a_mouse()
+    wall_cupboard()
+    day_and_night()
+    rooftop_cat()
+
+
+# ---------------------------------------------------------------- playroom games (shooting gallery, hearts)
+
+def heart_path(cx, cy, s):
+    return ('M%s,%s C%s,%s %s,%s %s,%s C%s,%s %s,%s %s,%s Z' % (
+        f(cx), f(cy + 34 * s),
+        f(cx - 60 * s), f(cy - 4 * s), f(cx - 34 * s), f(cy - 52 * s), f(cx), f(cy - 22 * s),
+        f(cx + 34 * s), f(cy - 52 * s), f(cx + 60 * s), f(cy - 4 * s), f(cx), f(cy + 34 * s)))
+
+
+def playroom_games():
+    board = R(6, 6, 508, 288, '#fff4d6', rx=30, sw=7) + R(26, 26, 468, 248, '#ffe3a3', rx=20, sw=0, shade=False)
+    for i in range(6):
+        board += el('path', d=star_path(60 + i * 80, 50 + (i % 2) * 200, 12, 5), fill=lt(ORANGE, 0.3))
+    board += R(240, 238, 270, 24, WOOD, rx=10, sw=5)
+    save(H + 'gallery_board', 520, 300, board)
+    gun = R(10, 30, 150, 44, BLUE, rx=20, sw=6) + R(140, 40, 50, 24, '#4f8fd0', rx=10, sw=5)
+    gun += R(30, 60, 40, 70, '#f28b8b', rx=14, sw=6, transform='rotate(-12 50 90)') + C(110, 50, 10, YELLOW, sw=4, shade=False)
+    save(H + 'toy_gun', 200, 140, gun)
+    save(H + 'gun_ball', 40, 40, C(20, 20, 15, YELLOW, sw=5) + C(14, 14, 4, '#ffffff', sw=0, shade=False))
+    drum = R(10, 20, 140, 150, RED, rx=22, sw=6) + line(14, 70, 146, 70, w=6) + line(14, 120, 146, 120, w=6) + gloss(36, 40, 36, 150, 10)
+    save(H + 'water_drum', 160, 180, drum)
+    save(H + 'drum_lid', 180, 40, R(6, 8, 168, 26, '#c94840', rx=12, sw=6) + R(72, 0, 36, 14, '#c94840', rx=6, sw=4))
+    for i in (1, 2):
+        sp = ''
+        for k, (dx, h) in enumerate(((-50, 70), (-20, 110), (10, 130), (40, 100), (65, 60))):
+            sp += el('path', d='M%s,170 Q%s,%s %s,%s Q%s,%s %s,170 Z' % (f(80 + dx - 12), f(80 + dx - 14), f(170 - h * (0.7 + 0.3 * ((k + i) % 2))), f(80 + dx), f(170 - h * (0.8 + 0.2 * ((k + i) % 2)) - 10), f(80 + dx + 14), f(170 - h * 0.6), f(80 + dx + 12)), fill=WATER, stroke=O, stroke_width=4)
+            sp += C(80 + dx + (i * 9 - 14), 150 - h - 18, 9, WATER, sw=3, shade=False)
+        save(H + 'drum_splash%d' % i, 160, 180, sp)
+    ch = C(40, 40, 28, 'none', sw=6, shade=False) + line(40, 2, 40, 24, w=6) + line(40, 56, 40, 78, w=6) + line(2, 40, 24, 40, w=6) + line(56, 40, 78, 40, w=6)
+    save(H + 'crosshair', 80, 80, ch)
+    save(H + 'heart', 120, 110, el('path', d=heart_path(60, 58, 0.9), fill=PINK, stroke=O, stroke_width=6) + C(38, 40, 8, '#ffffff', sw=0, shade=False))
+    save(H + 'heart_board', 220, 100, R(6, 6, 208, 88, WHITE, rx=40, sw=6) + el('path', d=heart_path(52, 52, 0.55), fill=PINK, stroke=O, stroke_width=4))
+
+
+# ---------------------------------------------------------------- kids' room whack-a-mouse
+
+def mouse_face(mood):
+    grey = '#b8b3c9'
+    m = C(38, 40, 30, grey, sw=5) + C(122, 40, 30, grey, sw=5) + C(38, 40, 16, PINK, sw=0, shade=False) + C(122, 40, 16, PINK, sw=0, shade=False)
+    m += E(80, 92, 62, 52, grey, sw=6) + C(80, 112, 9, PINK, sw=3, shade=False)
+    for dy in (-6, 6):
+        m += line(92, 110 + dy, 136, 104 + dy * 2, w=3) + line(68, 110 + dy, 24, 104 + dy * 2, w=3)
+    if mood == 'normal':
+        m += C(62, 84, 7, O, sw=0, shade=False) + C(98, 84, 7, O, sw=0, shade=False) + stroke_path('M70,126 Q80,134 90,126', w=4)
+    elif mood == 'hit':
+        for cx in (62, 98):
+            m += line(cx - 8, 76, cx + 8, 92, w=4) + line(cx - 8, 92, cx + 8, 76, w=4)
+        m += E(80, 130, 10, 7, O, sw=0, shade=False)
+    else:
+        m += C(62, 86, 7, O, sw=0, shade=False) + C(98, 86, 7, O, sw=0, shade=False)
+        m += line(50, 70, 72, 78, w=5) + line(110, 70, 88, 78, w=5) + stroke_path('M70,132 Q80,124 90,132', w=4)
+    return m
+
+
+def whack_a_mouse():
+    hole = R(6, 6, 288, 208, WOOD, rx=24, sw=6) + R(24, 22, 252, 176, lt(WOOD, 0.25), rx=16, sw=0, shade=False)
+    hole += P('M80,200 L80,120 Q150,40 220,120 L220,200 Z', '#3b2a4a', sw=6, shade=False)
+    save(H + 'mouse_hole', 300, 220, hole)
+    save(H + 'mouse_hole_front', 300, 40, R(6, 4, 288, 32, WOOD_D, rx=12, sw=6))
+    for mood in ('normal', 'hit', 'angry'):
+        save(H + 'mouse_' + mood, 160, 150, mouse_face(mood))
+    ring = ''.join(el('path', d=star_path(80 + 60 * math.cos(a), 80 + 60 * math.sin(a), 16, 7), fill=YELLOW, stroke=O, stroke_width=3) for a in (0, 2.1, 4.2))
+    save(H + 'dizzy_stars', 160, 160, ring)
+    ham = R(90, 50, 24, 90, WOOD, rx=10, sw=5, transform='rotate(0 100 90)') + R(30, 10, 144, 56, RED, rx=20, sw=6) + R(16, 18, 24, 40, YELLOW, rx=8, sw=5) + R(164, 18, 24, 40, YELLOW, rx=8, sw=5)
+    save(H + 'toy_hammer', 200, 150, ham)
+    wall_cupboard()
+    day_and_night()
+    rooftop_cat()
+
+
+# ---------------------------------------------------------------- fixtures and ambience (second round)
+
+def wall_cupboard():
+    """The scullery's wall cupboard: the inside with two shelves, the closed doors, and the two open wings."""
+    inside = R(10, 10, 280, 240, '#f6e7cf', rx=12, sw=6) + R(24, 24, 252, 212, '#ead2ae', rx=8, sw=0, shade=False)
+    inside += R(20, 112, 260, 14, WOOD, rx=5, sw=4, shade=False) + R(20, 214, 260, 14, WOOD, rx=5, sw=4, shade=False)
+    save(H + 'cupboard_inside', 300, 260, inside)
+    closed = R(10, 10, 280, 240, '#8fd0b0', rx=12, sw=6)
+    closed += R(26, 26, 118, 208, '#a6dcc1', rx=10, sw=4, shade=False) + R(156, 26, 118, 208, '#a6dcc1', rx=10, sw=4, shade=False)
+    closed += C(128, 130, 10, YELLOW, sw=4) + C(172, 130, 10, YELLOW, sw=4)
+    save(H + 'cupboard_closed', 300, 260, closed)
+    for name, knob in (('cupboard_wing_left', 18), ('cupboard_wing_right', 52)):
+        w = P('M6,10 L64,24 L64,236 L6,250 Z', '#8fd0b0', sw=6) + P('M16,30 L54,38 L54,222 L16,230 Z', '#a6dcc1', sw=4, shade=False)
+        w += C(knob, 130, 8, YELLOW, sw=3)
+        save(H + name, 70, 260, w)
+
+
+def day_and_night():
+    """The roof terrace's sky in layers: the town in front, day and night hills, and an evening sky behind."""
+    save(H + 'rooftop_town', 1920, 1080, rooftop_town_body())
+    def hills(a, b, c):
+        out = P('M0,330 Q240,120 520,250 Q760,360 1000,170 Q1260,20 1500,200 Q1700,330 1920,160 L1920,520 L0,520 Z', a, sw=6, shade=False)
+        out += P('M0,420 Q320,260 640,380 Q940,480 1240,320 Q1560,170 1920,340 L1920,520 L0,520 Z', b, sw=6, shade=False)
+        out += ''.join(C(x, y, 26, c, sw=4, shade=False) for x, y in ((260, 370), (330, 390), (1180, 360), (1250, 350), (1680, 340)))
+        return out
+    save(H + 'hills_day', 1920, 520, hills('#9fd78a', '#7cc46a', '#5ea850'))
+    save(H + 'hills_night', 1920, 520, hills('#4b5d8a', '#3d4c78', '#334066'))
+
+
+def rooftop_cat():
+    """A cat dozing on the chimney; its shut eyes are a picture of their own, laid over the open ones."""
+    cat = E(110, 150, 80, 50, ORANGE, sw=6) + C(110, 80, 56, ORANGE, sw=6)
+    cat += P('M62,50 L70,4 L100,32 Z', ORANGE, sw=5, shade=False) + P('M158,50 L150,4 L120,32 Z', ORANGE, sw=5, shade=False)
+    cat += stroke_path('M186,160 Q230,130 206,90', w=14, color=ORANGE) + stroke_path('M186,160 Q230,130 206,90', w=6, color=dk(ORANGE, 0.2))
+    cat += C(88, 76, 12, WHITE, sw=4, shade=False) + C(132, 76, 12, WHITE, sw=4, shade=False)
+    cat += C(90, 78, 6, O, sw=0, shade=False) + C(134, 78, 6, O, sw=0, shade=False)
+    cat += C(110, 98, 6, PINK, sw=3, shade=False) + stroke_path('M96,108 Q110,118 124,108', w=4)
+    save(H + 'roof_cat', 230, 210, cat)
+    shut = C(88, 76, 14, ORANGE, sw=0, shade=False) + C(132, 76, 14, ORANGE, sw=0, shade=False)
+    shut += stroke_path('M76,76 Q88,86 100,76', w=5) + stroke_path('M120,76 Q132,86 144,76', w=5)
+    save(H + 'roof_cat_eyes_shut', 230, 210, shut)

@@ -681,6 +681,135 @@ def clothes_things():
     save(T + 'arrow_up', 70, 70, C(35, 35, 30, ORNG, sw=5) + P('M18,42 L35,22 L52,42Z', WHITE, sw=3, shade=False))
 
 
+# ---------------------------------------------------------------- food and drink machines (town2)
+
+def slush_machine_art():
+    """Slush machine 420 x 360: three tanks in a row (slot centres x 90, 210, 330; slot floor y 330); slush cup 70 x 90; fills 60 x 50; colour buttons 56 x 56."""
+    d = R(10, 10, 400, 340, '#7fd3ef', rx=30, sw=6, shade='#62bcd9', off=(-10, 0))
+    for k, col in enumerate((RED, YEL, GREEN)):
+        x = 40 + k * 120
+        d += R(x, 30, 100, 140, '#e6f6ff', rx=26, sw=5, shade=False) + P('M%d,110 Q%d,96 %d,110 L%d,164 L%d,164Z' % (x + 6, x + 50, x + 94, x + 94, x + 6), lt(col, 0.2), sw=0, shade=False)
+        d += el('rect', x=x + 14, y=44, width=14, height=90, rx=7, fill='#ffffff', opacity='0.6')
+        d += R(x + 38, 170, 24, 34, GREY, rx=6, sw=4, shade=False)
+        d += R(x + 6, 230, 88, 110, '#c7ecf8', rx=14, sw=4, shade=False)
+    save(T + 'slush_machine', 420, 360, d)
+    save(T + 'slush_cup', 70, 90, P('M6,8 L64,8 L54,86 L16,86Z', WHITE, sw=5, shade=False) + R(14, 36, 42, 10, PINK, rx=4, sw=0, shade=False) + line(48, 8, 58, -10, w=5, color=RED))
+    for name, col in (('slush_fill_yellow', YEL), ('slush_fill_red', RED), ('slush_fill_green', GREEN)):
+        save(T + name, 60, 50, P('M4,20 Q10,2 30,6 Q50,2 56,20 Q58,44 30,46 Q2,44 4,20Z', col, sw=4, shade=False) + C(22, 16, 6, '#ffffff', sw=0, shade=False, opacity='0.6'))
+    for name, col in (('slush_btn_yellow', YEL), ('slush_btn_red', RED), ('slush_btn_green', GREEN)):
+        save(T + name, 56, 56, C(28, 28, 24, col, sw=5) + P('M28,14 L28,34 M20,28 L28,38 L36,28', 'none', sw=5))
+        save(T + name + '_done', 56, 56, C(28, 28, 24, col, sw=5) + stroke_path('M16,28 L25,38 L41,18', w=6, color=WHITE))
+    save(T + 'slush_drops', 16, 16, C(8, 8, 6, '#ffffff', sw=2, shade=False))
+
+
+def cone_machine_art():
+    """Ice-cream machine 420 x 340 (slot centres x 90, 210, 330; slot floor y 320); ice-cream cup 70 x 70; scoops 64 x 48."""
+    d = R(10, 40, 400, 290, '#ffd6e8', rx=30, sw=6, shade='#f6bfd8', off=(-10, 0))
+    d += R(30, 6, 360, 50, WHITE, rx=20, sw=5, shade=False)
+    for k, col in enumerate((YEL, '#ffb3c1', '#b8f0a0')):
+        x = 40 + k * 120
+        d += C(x + 50, 110, 40, col, sw=5, shade=False) + R(x + 36, 150, 28, 40, GREY, rx=8, sw=4, shade=False)
+        d += R(x + 6, 220, 88, 104, '#fff0f6', rx=14, sw=4, shade=False)
+    save(T + 'cone_machine', 420, 340, d)
+    save(T + 'icecream_cup', 70, 70, P('M4,8 L66,8 L56,66 L14,66Z', '#6cb8f0', sw=5, shade=False) + R(10, 26, 50, 8, WHITE, rx=4, sw=0, shade=False))
+    for name, col in (('scoop_yellow', '#ffe38a'), ('scoop_red', '#ffb3c1'), ('scoop_green', '#b8f0a0')):
+        save(T + name, 64, 48, P('M4,40 Q2,6 32,4 Q62,6 60,40 Q46,32 32,42 Q18,32 4,40Z', col, sw=4, shade=False) + C(22, 16, 5, '#ffffff', sw=0, shade=False))
+    for name, col in (('cone_btn_yellow', YEL), ('cone_btn_red', '#ff8fa8'), ('cone_btn_green', GREEN)):
+        save(T + name, 56, 56, C(28, 28, 24, col, sw=5) + C(28, 28, 9, '#ffffff', sw=0, shade=False))
+        save(T + name + '_done', 56, 56, C(28, 28, 24, col, sw=5) + stroke_path('M16,28 L25,38 L41,18', w=6, color=WHITE))
+
+
+def popcorn_art():
+    """Popcorn machine 360 x 400: the glass kettle on top (trigger), four box slots along the bottom (x 60, 140, 220, 300; floor y 380); box 64 x 80; popcorn 64 x 44; kernel bag 70 x 80."""
+    d = R(20, 10, 320, 40, RED, rx=18, sw=6, shade=False)
+    d += R(30, 50, 300, 200, '#eaf8ff', rx=16, sw=6, shade=False) + R(40, 60, 24, 180, '#ffffff', rx=10, sw=0, shade=False, opacity='0.7')
+    d += P('M120,140 L240,140 L220,200 L140,200Z', GREY, sw=5, shade=False)
+    d += R(20, 250, 320, 140, RED, rx=20, sw=6, shade=dk(RED, 0.12), off=(-10, 0))
+    for k in range(4):
+        d += R(28 + k * 80, 290, 64, 92, '#b8352f', rx=10, sw=3, shade=False)
+    save(T + 'popcorn_machine', 360, 400, d)
+    for name, col in (('popcorn_box', RED),):
+        d = P('M4,10 L60,10 L52,78 L12,78Z', WHITE, sw=5, shade=False)
+        for k in range(3):
+            d += el('rect', x=14 + k * 14, y=12, width=7, height=64, fill=col)
+        save(T + name, 64, 80, d)
+    d = ''
+    for k in range(7):
+        d += C(10 + (k % 4) * 15, 30 - (k // 4) * 16 + (k % 2) * 4, 11, '#ffffff', sw=3, shade=False)
+    save(T + 'popcorn_heap', 64, 44, d)
+    save(T + 'corn_bag', 70, 80, P('M10,14 L60,14 L64,76 L6,76Z', YEL, sw=5, shade=False) + R(14, 2, 42, 16, ORNG, rx=6, sw=4, shade=False) + C(35, 48, 12, ORNG, sw=3, shade=False))
+    save(T + 'popcorn_puff', 20, 20, C(10, 10, 8, '#fffbe6', sw=2, shade=False))
+
+
+def coffee_slot_art():
+    """Coffee dispenser 240 x 320 (slot centre x 120, floor y 300; handle at (120, 70); lamps at (60, 40) and (180, 40)); handle 110 x 30; cup frames 80 x 90; lamps 26 x 26."""
+    d = R(20, 10, 200, 300, '#8a5a3c', rx=26, sw=6, shade='#744a30', off=(-10, 0))
+    d += R(40, 110, 160, 80, '#5c3a26', rx=14, sw=4, shade=False) + R(104, 186, 32, 30, GREY, rx=6, sw=4, shade=False)
+    d += R(30, 200, 180, 104, '#a8724e', rx=14, sw=4, shade=False) + R(40, 292, 160, 14, '#c2cde0', rx=6, sw=4, shade=False)
+    save(T + 'coffee_slot', 240, 320, d)
+    save(T + 'coffee_handle', 110, 30, R(4, 6, 102, 18, '#2d3d5a', rx=9, sw=4, shade=False) + C(96, 15, 10, RED, sw=3, shade=False))
+    save(T + 'lamp_green', 26, 26, C(13, 13, 10, '#6cff6c', sw=3, shade=False))
+    save(T + 'lamp_red', 26, 26, C(13, 13, 10, '#ff5a5a', sw=3, shade=False))
+    for k in range(4):
+        top = 86 - k * 20
+        d = P('M6,6 L74,6 L64,86 L16,86Z', WHITE, sw=5, shade=False)
+        if k:
+            d += P('M%d,%d L%d,%d L64,82 L16,82Z' % (6 + (86 - top) // 9, top, 74 - (86 - top) // 9, top), '#8a5a3c', sw=0, shade=False)
+        save(T + 'coffee_fill%d' % k, 80, 90, d)
+    save(T + 'coffee_drop', 12, 12, C(6, 6, 5, '#8a5a3c', sw=0, shade=False))
+
+
+def kettle_art():
+    """Kettle 160 x 130 (spout to the left); tea cups 70 x 60: empty, half, full."""
+    d = P('M40,40 Q40,20 80,20 Q120,20 120,40 L134,116 Q80,128 26,116Z', TEAL, sw=6, shade=False)
+    d += stroke_path('M120,50 q34,6 30,40 q-4,22 -26,24', w=8) + P('M36,70 L6,44 L14,38 L44,60Z', TEAL, sw=5, shade=False)
+    d += R(66, 8, 28, 14, WOOD, rx=6, sw=4, shade=False) + el('rect', x=50, y=48, width=12, height=56, rx=6, fill='#ffffff', opacity='0.5')
+    save(T + 'kettle', 160, 130, d)
+    cup = lambda fillh: P('M6,10 L56,10 L50,56 L12,56Z', WHITE, sw=5, shade=False) + stroke_path('M56,20 q14,0 12,14 q-2,12 -14,10', w=5) + (
+        P('M%d,%d L%d,%d L50,52 L12,52Z' % (8 + (46 - fillh) // 10, 56 - fillh, 54 - (46 - fillh) // 10, 56 - fillh), '#c98a4e', sw=0, shade=False) if fillh else '')
+    save(T + 'teacup_empty', 70, 60, cup(0))
+    save(T + 'teacup_half', 70, 60, cup(22))
+    save(T + 'teacup_full', 70, 60, cup(40))
+
+
+def vending_art():
+    """Vending machine 260 x 420 (glass 30..230 x 40..280, three item buttons 60 x 60 below, outlet at (130, 370)); lights 220 x 40."""
+    d = R(10, 10, 240, 400, BLUE, rx=26, sw=6, shade=dk(BLUE, 0.12), off=(-10, 0))
+    d += R(30, 40, 200, 240, '#e6f6ff', rx=14, sw=5, shade=False) + el('rect', x=40, y=50, width=20, height=220, rx=10, fill='#ffffff', opacity='0.6')
+    for y in (110, 190):
+        d += R(36, y, 188, 8, GREY, rx=4, sw=2, shade=False)
+    for k, col in enumerate((RED, YEL, GREEN, ORNG, PINK, PURP)):
+        d += R(56 + (k % 3) * 56, 70 + (k // 3) * 80, 36, 40, col, rx=8, sw=4, shade=False)
+    d += R(60, 340, 140, 56, '#2d3d5a', rx=12, sw=5, shade=False)
+    save(T + 'vending_machine', 260, 420, d)
+    save(T + 'vending_lights', 220, 40, ''.join(C(20 + k * 36, 20, 12, (YEL, '#ffffff')[k % 2], sw=3, shade=False) for k in range(6)))
+
+# ---------------------------------------------------------------- play corner (toy store)
+
+def play_corner():
+    """The trampoline (resting and stretched), the music box, and the snow-man board with its loose parts."""
+    leg = '#5a6b8a'
+    frame = R(6, 18, 188, 22, RED, rx=11, sw=5, shade=False)
+    legs = R(20, 36, 16, 40, leg, rx=6, sw=4, shade=False) + R(164, 36, 16, 40, leg, rx=6, sw=4, shade=False)
+    save(T + 'trampoline_rest', 200, 80, legs + frame + R(24, 22, 152, 12, BLUE, rx=6, sw=3, shade=False))
+    save(T + 'trampoline_jump', 200, 80, legs + frame + P('M24,28 Q100,70 176,28Z', BLUE, sw=4, shade=False))
+    d = R(8, 30, 104, 60, PINK, rx=14, sw=5, shade=dk(PINK, 0.12)) + R(14, 10, 92, 26, '#ffd1e6', rx=10, sw=5, shade=False)
+    d += C(60, 60, 12, YEL, sw=4, shade=False) + R(106, 50, 12, 10, GREY, rx=3, sw=3, shade=False)
+    save(T + 'music_box', 120, 96, d)
+    snow = '#ffffff'
+    d = R(6, 6, 348, 308, '#cfe8ff', rx=26, sw=6, shade=False) + E(180, 286, 160, 30, snow, sw=0, shade=False)
+    for x, y in ((60, 60), (120, 120), (290, 80), (250, 160), (40, 190), (320, 220), (180, 40)):
+        d += C(x, y, 7, snow, sw=0, shade=False)
+    save(T + 'snow_board', 360, 320, d)
+    save(T + 'snow_base', 180, 150, C(90, 80, 66, snow, sw=6, shade='#dde8f4'))
+    save(T + 'snow_upper', 130, 190, C(65, 130, 52, snow, sw=6, shade='#dde8f4') + C(65, 48, 42, snow, sw=6, shade='#dde8f4'))
+    save(T + 'snow_eye', 20, 20, C(10, 10, 7, O, sw=0, shade=False))
+    save(T + 'snow_nose', 50, 24, P('M4,4 L46,12 L4,20Z', ORNG, sw=4, shade=False))
+    save(T + 'snow_scarf', 120, 70, R(6, 6, 108, 22, RED, rx=10, sw=4, shade=False) + R(70, 20, 24, 46, RED, rx=8, sw=4, shade=False))
+    save(T + 'snow_arm', 100, 40, stroke_path('M4,30 L90,10 M60,17 L76,2 M60,17 L82,28', w=6, color='#8a5a3c'))
+    save(T + 'snow_foot', 56, 30, R(4, 6, 48, 20, '#5a3d66', rx=10, sw=4, shade=False))
+
+
 def build():
     street_sky()
     street_front()
@@ -715,3 +844,10 @@ def build():
     grocery_things()
     toy_things()
     clothes_things()
+    slush_machine_art()
+    cone_machine_art()
+    popcorn_art()
+    coffee_slot_art()
+    kettle_art()
+    vending_art()
+    play_corner()

@@ -114,4 +114,70 @@ public class HouseRooftopTests : GameTest
         room.AssertItemNumbers(24);
         room.AssertRoomClean();
     }
+
+    [Fact]
+    public void The_sky_fades_to_night_in_51_steps_holds_25_s_and_dawns_back_to_day()
+    {
+        using var room = HouseRooms.Start("HouseRooftop");
+        const string Sky = "Canvas/Background/";
+        var day = room.Get<Image>(Sky + "SkyDay");
+        var hills = room.Get<Image>(Sky + "HillsDay");
+        var sun = room.Find(Sky + "Bodies/Sun");
+        var moon = room.Find(Sky + "Bodies/Moon");
+        // The room is entered 0.5 s after it opened: three dusk steps (at 0, 0.2 and 0.4 s) have run,
+        // the hills a step ahead of the sky.
+        Assert.Equal(0.97f, day.Color.A, 3);
+        Assert.Equal(0.96f, hills.Color.A, 3);
+        room.Wait(9.4f);
+        // 9.9 s: fifty steps.
+        Assert.Equal(0.50f, day.Color.A, 2);
+        Assert.Equal(day.Color.A - 0.01f, hills.Color.A, 3);
+        room.Wait(0.3f);
+        // 10.2 s: the 51st step went below half; night, both gone at once; the sun sets and the moon rises.
+        Assert.Equal(0f, day.Color.A);
+        Assert.Equal(0f, hills.Color.A);
+        room.Wait(2f);
+        Assert.Equal(75f, sun.LocalPosition.Y, 1);
+        Assert.Equal(356f, moon.LocalPosition.Y, 1);
+        room.Wait(22.8f);
+        // 35.0 s: still night; 25 s after nightfall dawn begins, the hills a step ahead.
+        Assert.Equal(0f, day.Color.A);
+        room.Wait(0.2f);
+        Assert.Equal(0.01f, day.Color.A, 3);
+        Assert.Equal(0.02f, hills.Color.A, 3);
+        room.Wait(9.8f);
+        Assert.Equal(0.50f, day.Color.A, 2);
+        room.Wait(0.3f);
+        // 45.3 s: full day; the sun comes up and the moon goes down.
+        Assert.Equal(1f, day.Color.A);
+        Assert.Equal(1f, hills.Color.A);
+        room.Wait(2f);
+        Assert.Equal(356f, sun.LocalPosition.Y, 1);
+        Assert.Equal(75f, moon.LocalPosition.Y, 1);
+        room.Wait(22.8f);
+        // Day holds 25 s, then the next dusk.
+        Assert.Equal(1f, day.Color.A);
+        room.Wait(0.2f);
+        Assert.Equal(0.99f, day.Color.A, 3);
+        // Over a minute the shell finds the test machine offline; that is its own notice.
+        room.AssertRoomClean(except: "connectivity: no service");
+    }
+
+    [Fact]
+    public void The_cat_on_the_chimney_keeps_its_eyes_open_1_5_s_and_shut_0_3_s()
+    {
+        using var room = HouseRooms.Start("HouseRooftop");
+        var shut = room.Get<Image>("Canvas/Background/Cat/EyesShut");
+        Assert.False(shut.Enabled);
+        // Entered 0.5 s after the room opened.
+        room.Wait(0.95f);
+        Assert.False(shut.Enabled);
+        room.Wait(0.1f);
+        Assert.True(shut.Enabled);
+        room.Wait(0.3f);
+        Assert.False(shut.Enabled);
+        room.Wait(1.5f);
+        Assert.True(shut.Enabled);
+        room.AssertRoomClean();
+    }
 }

@@ -28,10 +28,13 @@ internal static class HouseRooms
     private static readonly ConditionalWeakTable<RoomKit, StrongBox<int>> Entered = new();
 
     /// <summary>Fails with every error and warning line logged since the room was entered.</summary>
-    public static void AssertRoomClean(this RoomKit room)
+    public static void AssertRoomClean(this RoomKit room) => room.AssertRoomClean(except: null);
+
+    /// <summary>As above, but lines starting with <paramref name="except"/> (the shell's own, on a long wait) are allowed.</summary>
+    public static void AssertRoomClean(this RoomKit room, string? except)
     {
         var from = Entered.TryGetValue(room, out var mark) ? mark.Value : 0;
-        var p = room.Problems.Skip(from).ToList();
+        var p = room.Problems.Skip(from).Where(l => except == null || !l.Contains(except)).ToList();
         Assert.True(p.Count == 0, $"{p.Count} problem line(s) in {room.Host.CurrentScene?.Name}:\n" + string.Join("\n", p));
     }
 

@@ -127,4 +127,14 @@ public class ChalkBoardTests
         for (var x = 440; x < width; x++)
             Assert.Equal(before[(y * width + x) * 4], after[(y * width + x) * 4]);
     }
+
+    [Fact]
+    public void Chalks_are_taken_one_after_another()
+    {
+        using var room = new DrawingFixture();
+        var centre = room.PointOf(Board);
+        PutOnBoard(room, "chalk3", centre + new Vector2(-100, 0));
+        var at = PutOnBoard(room, "chalk4", centre + new Vector2(100, 0));
+        Assert.True(Vector2.Distance(at, room.PointOf("Canvas/ChalkBoard/chalk4")) < 1f, $"chalk4 at {room.PointOf("Canvas/ChalkBoard/chalk4")}");
+    }
 }

@@ -22,7 +22,9 @@ public class DrawingRoomsTests
         var blank = board.drawable_texture!.Pixels.ToArray();
 
         room.Host.Drag(room.PointOf(root + "chalk3"), target, 20);
-        room.Advance(0.1f);
+        room.Advance(1f);
+        // Let go on the slate, the chalk stays there: the room's drag controller does not take it.
+        Assert.True(Vector2.Distance(target, room.PointOf(root + "chalk3")) < 1f, $"chalk3 at {room.PointOf(root + "chalk3")}");
         Assert.Equal(blank, board.drawable_texture.Pixels.ToArray());
         Assert.Equal(0f, room.Points("Draw Lines"));
 
@@ -84,6 +86,8 @@ public class DrawingRoomsTests
         for (var i = 1; i <= 15; i++) { room.Host.MoveTo(Vector2.Lerp(pot - tip, picture - tip, i / 15f)); room.Advance(0.02f); }
         room.Advance(2f);
         room.Host.Release();
+        room.Advance(1f);
+        Assert.True(Vector2.Distance(picture - tip + new Vector2(0, 20), room.PointOf("Canvas/PaintSet/Brush")) < 1f, $"the brush is at {room.PointOf("Canvas/PaintSet/Brush")}");
         Assert.True(room.Find("Canvas/PaintSet/CharacterImgs").Get<Image>()!.Color.A > 0.4f);
         Assert.Equal(SoundManager.Instance!.paintingSound, SoundManager.Instance.Controller!.Clip);
         room.AssertClean();
