@@ -721,3 +721,10 @@ def feast():
     leg += P('M10,60 Q6,28 40,22 Q70,18 82,34 Q92,58 64,70 Q30,82 10,60Z', '#c9743a', sw=6, shade='#a85c2a')
     leg += E(40, 40, 16, 7, '#e59a5c', sw=0, shade=False)
     save(K + 'feast_leg', 120, 84, leg)
+    # the kitchen's slop tub: a wooden tub with iron hoops, open at the top
+    tub = P('M14,40 L136,40 L122,176 Q75,186 28,176 Z', WOOD, sw=6, shade=WOOD_D)
+    for x in (48, 75, 102):
+        tub += line(x, 50, x - (x - 75) * 0.12, 172, w=3, color=WOOD_D)
+    tub += R(16, 70, 118, 14, '#8d86a0', rx=6, sw=4, shade=False) + R(22, 140, 106, 14, '#8d86a0', rx=6, sw=4, shade=False)
+    tub += E(75, 40, 64, 16, '#6b4a2a', sw=6, shade=False) + E(75, 44, 52, 9, '#4a3220', sw=0, shade=False)
+    save(K + 'kitchen_tub', 150, 190, tub)
