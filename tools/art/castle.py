@@ -480,6 +480,7 @@ def rooms2():
     servant_room()
     dining_hall()
     garden()
+    garden_play()
     bedrooms()
 
 
@@ -611,6 +612,70 @@ def garden():
     save(K + 'butterfly', 120, 100, bf)
     stake = R(52, 40, 16, 100, WOOD_D, rx=4, sw=4, shade=False) + R(20, 10, 80, 50, '#fdf3e6', rx=8, sw=4, shade=False)
     save(K + 'seed_stake', 120, 150, stake)
+
+
+# ---- the flower bed, the pond, the sand corner and the bees ----
+
+def garden_play():
+    for name, col in (('red', RED), ('pink', '#ff9dcb'), ('gold', GOLD)):
+        bud = line(50, 60, 50, 160, w=8, color='#3f9a4a') + el('ellipse', cx=68, cy=120, rx=20, ry=9, fill='#5bb84e', stroke=O, stroke_width=4)
+        bud += E(50, 56, 14, 20, col, sw=4, shade=False)
+        save(K + 'bed_bud_' + name, 100, 160, bud)
+        bloom = line(50, 60, 50, 160, w=8, color='#3f9a4a') + el('ellipse', cx=68, cy=120, rx=20, ry=9, fill='#5bb84e', stroke=O, stroke_width=4)
+        for k in range(6):
+            a = math.radians(k * 60)
+            bloom += C(f(round(50 + math.cos(a) * 24, 1)), f(round(46 + math.sin(a) * 24, 1)), 16, col, sw=4, shade=False)
+        bloom += C(50, 46, 14, GOLD if col != GOLD else '#8d5b37', sw=4, shade=False)
+        save(K + 'bed_bloom_' + name, 100, 160, bloom)
+    stem = line(50, 90, 50, 160, w=8, color='#3f9a4a') + el('ellipse', cx=66, cy=130, rx=18, ry=8, fill='#5bb84e', stroke=O, stroke_width=4)
+    save(K + 'bed_stem', 100, 160, stem)
+    packet = R(10, 10, 80, 100, '#fff1a8', rx=10, sw=5) + C(50, 56, 22, '#ff9dcb', sw=4, shade=False) + C(50, 56, 9, GOLD, sw=3, shade=False)
+    packet += R(10, 10, 80, 18, '#8fd46a', rx=8, sw=4, shade=False)
+    save(K + 'seed_packet', 100, 120, packet)
+    tree = R(70, 150, 40, 150, WOOD_D, rx=10, sw=5, shade=False) + C(90, 100, 80, '#5aae4b', sw=6, shade='#4d9b40')
+    tree += C(60, 80, 12, RED, sw=3, shade=False) + C(120, 110, 12, RED, sw=3, shade=False) + C(95, 60, 12, RED, sw=3, shade=False)
+    save(K + 'garden_tree', 180, 300, tree)
+    rod = stroke_path('M20,300 Q60,120 230,20', w=12, color=WOOD_D) + C(40, 250, 16, '#9ea9bb', sw=4, shade=False)
+    save(K + 'fishing_rod', 240, 310, rod)
+    for name, col in (('orange', '#ff9f43'), ('blue', '#4aa3df'), ('pink', '#ff9dcb')):
+        fish = E(52, 40, 42, 26, col, sw=5) + P('M92,40 L118,20 L118,60Z', col, sw=5, shade=False) + C(30, 34, 6, W, sw=3, shade=False)
+        fish += stroke_path('M46,28 Q56,40 46,52', w=4)
+        save(K + 'fish_' + name, 120, 80, fish)
+    save(K + 'fish_line', 20, 200, line(10, 0, 10, 200, w=3, color='#3b2a4a'))
+    # Buckets in two layers: the back (handle, the dark inside) and the front that hides what is in it.
+    for name, col, shade in (('fish_bucket', '#4aa3df', '#3a8ecb'), ('sand_bucket', RED, '#c8454f')):
+        save(K + name + '_back', 140, 160, stroke_path('M18,44 Q70,-20 122,44', w=6) + E(70, 40, 56, 12, '#3b2a4a', sw=5, shade=False))
+        save(K + name, 140, 160, P('M14,40 Q70,56 126,40 L112,150 L28,150Z', col, sw=6, shade=shade))
+    save(K + 'sand_fill', 110, 220, P('M8,60 Q20,8 55,6 Q90,8 102,60Z', '#f3d39b', sw=5, shade=False) + C(40, 36, 4, '#d9a860', sw=0, shade=False) + C(70, 30, 4, '#d9a860', sw=0, shade=False))
+    pond = E(200, 60, 196, 56, WATER, sw=6, shade='#5fc0e6') + stroke_path('M90,50 q20,-10 40,0 q20,10 40,0 M230,70 q20,-10 40,0 q20,10 40,0', w=4, color=W, opacity='0.7')
+    save(K + 'pond', 400, 120, pond)
+    pile = P('M10,120 Q60,10 150,20 Q240,10 290,120Z', '#f3d39b', sw=6, shade='#e0bd7c') + ''.join(C(x, y, 4, '#d9a860', sw=0, shade=False) for x, y in ((80, 80), (140, 60), (200, 90), (120, 100)))
+    save(K + 'sand_pile', 300, 130, pile)
+    spoon = R(70, 60, 14, 110, GOLD, rx=6, sw=4, shade=False) + E(77, 40, 40, 30, GOLD, sw=5, shade='#e0ae2e')
+    save(K + 'sand_spoon', 160, 180, spoon)
+    save(K + 'spoon_sand', 70, 40, E(35, 20, 32, 16, '#e0bd7c', sw=3, shade=False))
+    for k, r in enumerate((16, 28, 40)):
+        sp = ''.join(C(f(round(60 + math.cos(math.radians(a)) * r, 1)), f(round(50 + math.sin(math.radians(a)) * r * 0.6, 1)), 8 - k * 2, W, sw=3, shade=False) for a in range(0, 360, 45))
+        save(K + 'splash_' + str(k), 120, 100, sp)
+    bee = E(40, 34, 26, 18, GOLD, sw=5, shade=False) + line(34, 18, 34, 50, w=6, color='#3b2a4a') + line(48, 18, 48, 50, w=6, color='#3b2a4a')
+    bee += E(30, 12, 12, 10, '#ffffff', sw=3, shade=False) + E(48, 10, 12, 10, '#ffffff', sw=3, shade=False) + C(16, 32, 4, '#3b2a4a', sw=0, shade=False)
+    save(K + 'bee', 80, 60, bee)
+    net = R(96, 120, 14, 160, WOOD_D, rx=6, sw=4, shade=False) + C(103, 70, 62, '#ffffffaa', sw=6, shade=False)
+    net += stroke_path('M60,40 L146,100 M60,100 L146,40 M41,70 L165,70 M103,8 L103,132', w=2, color='#9ea9bb')
+    save(K + 'bee_net', 206, 290, net)
+    # The courtyard's flower shelf: seeds of three colours, the holes they are dropped on, the pots that appear.
+    for name, col in (('white', W), ('pink', '#ff9dcb'), ('red', RED)):
+        save(K + 'seed_' + name, 60, 60, E(30, 30, 22, 16, col, sw=5) + E(24, 26, 6, 4, W, sw=0, shade=False))
+    white = line(50, 60, 50, 160, w=8, color='#3f9a4a')
+    for k in range(8):
+        a = math.radians(k * 45)
+        white += E(f(round(50 + math.cos(a) * 24, 1)), f(round(46 + math.sin(a) * 24, 1)), 12, 12, W, sw=4, shade=False)
+    white += C(50, 46, 12, GOLD, sw=4, shade=False)
+    save(K + 'bed_bloom_white', 100, 160, white)
+    save(K + 'shelf', 700, 40, R(0, 6, 700, 26, WOOD, rx=8, sw=5, shade=WOOD_D))
+    save(K + 'shelf_hole', 110, 40, E(55, 22, 50, 14, '#8d5b37', sw=5, shade='#6b4a2a'))
+    save(K + 'small_can', 150, 110, P('M20,30 L90,30 L84,100 L26,100Z', '#c77dff', sw=6, shade='#a95fe6') + stroke_path('M90,44 Q120,40 136,12', w=14) + stroke_path('M90,44 Q120,40 136,12', w=7, color='#c77dff') + stroke_path('M26,30 Q55,0 84,30', w=6))
+    save(K + 'beehive', 160, 170, E(80, 90, 70, 74, GOLD, sw=6, shade='#e0ae2e') + stroke_path('M20,70 L140,70 M14,100 L146,100 M24,130 L136,130', w=4) + E(80, 120, 16, 14, '#3b2a4a', sw=0, shade=False))
 
 
 # ---- the bedrooms: wardrobe, beds, lamps, drawers, Santa, necklaces, paper plane ----

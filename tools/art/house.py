@@ -526,6 +526,8 @@ def build():
     buttons()
     playroom_games()
     whack_a_mouse()
+    diamond_mosaic()
+    turtle_in_ice()
     wall_cupboard()
     day_and_night()
     rooftop_cat()
@@ -596,6 +598,39 @@ def whack_a_mouse():
     save(H + 'dizzy_stars', 160, 160, ring)
     ham = R(90, 50, 24, 90, WOOD, rx=10, sw=5, transform='rotate(0 100 90)') + R(30, 10, 144, 56, RED, rx=20, sw=6) + R(16, 18, 24, 40, YELLOW, rx=8, sw=5) + R(164, 18, 24, 40, YELLOW, rx=8, sw=5)
     save(H + 'toy_hammer', 200, 150, ham)
+
+
+# ---------------------------------------------------------------- bedroom diamond mosaic
+
+def gem(col):
+    d = P('M45,6 L82,34 L45,84 L8,34 Z', col, sw=5)
+    d += P('M45,6 L60,34 L45,84 L30,34 Z', lt(col, 0.3), sw=3, shade=False) + line(8, 34, 82, 34, w=3)
+    return d + gloss(30, 20, 40, 14, 5)
+
+
+def diamond_mosaic():
+    board = R(6, 6, 408, 168, '#fff4d6', rx=26, sw=6) + R(22, 20, 376, 140, lt(PURPLE, 0.55), rx=18, sw=0, shade=False)
+    for i in range(4):
+        cx = 65 + i * 96
+        board += el('path', d='M%d,48 L%d,76 L%d,126 L%d,76 Z' % (cx, cx + 37, cx, cx - 37), fill='none', stroke='#ffffff', stroke_width=5, stroke_dasharray='10 8')
+    save(H + 'mosaic_board', 420, 180, board)
+    for name, col in (('gem_red', RED), ('gem_blue', BLUE), ('gem_green', GREEN), ('gem_yellow', YELLOW), ('gem_crystal', '#e6f6ff')):
+        save(H + name, 90, 90, gem(col))
+
+
+# ---------------------------------------------------------------- kids' room turtle in the ice
+
+def turtle_in_ice():
+    save(H + 'ice_block', 220, 190, R(8, 8, 204, 174, '#d4f1ff', rx=24, sw=6, opacity='0.9') + gloss(30, 30, 90, 30, 10) + gloss(30, 50, 30, 110, 8))
+    save(H + 'ice_crack', 120, 100, stroke_path('M60,10 L50,40 L70,55 L45,90 M50,40 L20,30 M70,55 L105,62', w=5, color='#5a8fb4'))
+    t = E(110, 110, 80, 56, GREEN, sw=6) + E(110, 104, 56, 38, lt(GREEN, 0.3), sw=0, shade=False)
+    t += C(196, 96, 26, '#a8dc7a', sw=5) + C(204, 90, 5, O, sw=0, shade=False) + stroke_path('M196,108 Q206,112 214,104', w=3)
+    for x in (60, 150):
+        t += E(x, 160, 20, 14, '#a8dc7a', sw=5)
+    for (hx, hy) in ((90, 100), (126, 92), (112, 124)):
+        t += C(hx, hy, 10, dk(GREEN, 0.2), sw=0, shade=False)
+    save(H + 'turtle', 230, 190, t)
+    save(H + 'ice_shard', 30, 30, P('M15,2 L28,15 L15,28 L2,15 Z', '#d4f1ff', sw=3, shade=False))
     wall_cupboard()
     day_and_night()
     rooftop_cat()

@@ -118,6 +118,8 @@ public class PlumvaleCharacters : Behaviour
     {
         var bed = other.Object;
         if (bed.Tag != "temp") return;
+        // A bed whose collider is switched off under its sleeper ends the contact too; lying in it still, she sleeps on.
+        if (Object.IsDescendantOf(bed) && !Held) return;
         isSleeping = false;
         KeepBlinking();
         // Someone else still asleep in it keeps the bed taken.

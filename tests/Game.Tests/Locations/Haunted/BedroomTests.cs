@@ -101,6 +101,11 @@ public class BedroomTests : GameTest
         room.Host.Drag(room.Host.CanvasPointOf(girl), room.Host.CanvasPointOf(bed) + new System.Numerics.Vector2(0, 40), steps: 30);
         room.Advance(1f);
         Assert.Same(bed.ChildAt(0), girl.Parent);
+        // The bed's collider goes off under its one sleeper; she sleeps on, lying in it.
+        room.Advance(3f);
+        var sleeper = girl.Get<Plumvale.Game.Core.PlumvaleCharacters>()!;
+        Assert.True(sleeper.isSleeping, "the girl woke while still lying in the bed");
+        Assert.Same(bed.ChildAt(0), girl.Parent);
         room.AssertClean();
     }
 }
