@@ -472,6 +472,7 @@ def build():
     bench('bench_wood')
     bench('bench_stone', STONE_D)
     rooms2()
+    feast()
 
 
 def rooms2():
@@ -767,3 +768,28 @@ def kitchen():
     save(K + 'lantern_dark', 120, 160, R(34, 50, 52, 90, '#8d86a0', rx=10, sw=5, shade=False))
     cd = R(30, 60, 40, 100, '#fff4de', rx=10, sw=5, shade=False) + E(50, 160, 44, 12, GOLD, sw=5, shade=False) + line(50, 60, 50, 44, w=4)
     save(K + 'candle', 100, 180, cd)
+
+
+# ---- the dining hall's feast plate (bitten where it is pressed) and the kitchen's bin ----
+
+def feast():
+    save(K + 'feast_plate', 280, 60, E(140, 30, 134, 24, W, sw=6, shade='#dfe6f0') + E(140, 26, 96, 12, '#f1f5fa', sw=3, shade=False))
+    # a round berry pie, its crust in a ring of scallops
+    pie = E(80, 74, 74, 26, '#e8a25a', sw=6, shade='#c97f3c') + R(8, 40, 144, 36, '#f0b46a', rx=18, sw=6, shade='#d08f48')
+    pie += E(80, 40, 72, 24, '#f6c27c', sw=6, shade=False)
+    for dx in (-48, -24, 0, 24, 48):
+        pie += C(80 + dx, 36 + abs(dx) / 6, 9, '#c2457a', sw=3, shade=False)
+    pie += line(40, 48, 120, 48, w=4, color='#d08f48')
+    save(K + 'feast_pie', 160, 104, pie)
+    # a roast drumstick with its bone
+    leg = tube(78, 30, 100, 18, 14, '#fff4de', sw=4, shade=False) + C(104, 12, 9, '#fff4de', sw=4, shade=False) + C(110, 22, 9, '#fff4de', sw=4, shade=False)
+    leg += P('M10,60 Q6,28 40,22 Q70,18 82,34 Q92,58 64,70 Q30,82 10,60Z', '#c9743a', sw=6, shade='#a85c2a')
+    leg += E(40, 40, 16, 7, '#e59a5c', sw=0, shade=False)
+    save(K + 'feast_leg', 120, 84, leg)
+    # the kitchen's slop tub: a wooden tub with iron hoops, open at the top
+    tub = P('M14,40 L136,40 L122,176 Q75,186 28,176 Z', WOOD, sw=6, shade=WOOD_D)
+    for x in (48, 75, 102):
+        tub += line(x, 50, x - (x - 75) * 0.12, 172, w=3, color=WOOD_D)
+    tub += R(16, 70, 118, 14, '#8d86a0', rx=6, sw=4, shade=False) + R(22, 140, 106, 14, '#8d86a0', rx=6, sw=4, shade=False)
+    tub += E(75, 40, 64, 16, '#6b4a2a', sw=6, shade=False) + E(75, 44, 52, 9, '#4a3220', sw=0, shade=False)
+    save(K + 'kitchen_tub', 150, 190, tub)
