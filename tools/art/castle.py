@@ -672,7 +672,7 @@ def garden_play():
         white += E(f(round(50 + math.cos(a) * 24, 1)), f(round(46 + math.sin(a) * 24, 1)), 12, 12, W, sw=4, shade=False)
     white += C(50, 46, 12, GOLD, sw=4, shade=False)
     save(K + 'bed_bloom_white', 100, 160, white)
-    save(K + 'shelf', 700, 40, R(0, 6, 700, 26, WOOD, rx=8, sw=5, shade=WOOD_D))
+    save(K + 'castle_shelf', 700, 40, R(0, 6, 700, 26, WOOD, rx=8, sw=5, shade=WOOD_D))
     save(K + 'shelf_hole', 110, 40, E(55, 22, 50, 14, '#8d5b37', sw=5, shade='#6b4a2a'))
     save(K + 'small_can', 150, 110, P('M20,30 L90,30 L84,100 L26,100Z', '#c77dff', sw=6, shade='#a95fe6') + stroke_path('M90,44 Q120,40 136,12', w=14) + stroke_path('M90,44 Q120,40 136,12', w=7, color='#c77dff') + stroke_path('M26,30 Q55,0 84,30', w=6))
     save(K + 'beehive', 160, 170, E(80, 90, 70, 74, GOLD, sw=6, shade='#e0ae2e') + stroke_path('M20,70 L140,70 M14,100 L146,100 M24,130 L136,130', w=4) + E(80, 120, 16, 14, '#3b2a4a', sw=0, shade=False))
@@ -691,7 +691,7 @@ def bedrooms():
     wood = '#c98a4e'
     wr = R(0, 0, 520, 560, wood, rx=26, sw=6, shade=False) + R(40, 50, 440, 420, '#fdf3e6', rx=10, sw=5, shade=False)
     wr += line(60, 90, 460, 90, w=10, color='#9ea9bb') + P('M-10,0 Q260,-60 530,0 Z', wood, sw=6, shade=False) + R(20, 480, 480, 60, '#b87a42', rx=10, sw=5, shade=False)
-    save(K + 'wardrobe', 520, 600, wr, y0=-40)
+    save(K + 'castle_wardrobe', 520, 600, wr, y0=-40)
     door = R(4, 4, 208, 412, '#d99a5b', rx=16, sw=6, shade='#c98a4e', extra=R(30, 40, 156, 140, '#e9b57a', rx=12, sw=4, shade=False) + R(30, 230, 156, 150, '#e9b57a', rx=12, sw=4, shade=False))
     save(K + 'wardrobe_door', 216, 420, door + C(190, 210, 10, GOLD, sw=4, shade=False))
     save(K + 'castle_hanger', 140, 60, stroke_path('M70,20 Q70,4 84,6 Q94,10 86,20 M70,20 L10,50 L130,50 Z', w=6, color='#9ea9bb'))
@@ -767,7 +767,7 @@ def kitchen():
     save(K + 'oven_hint', 140, 140, C(70, 70, 62, W, sw=6, shade=False) + P('M70,28 L70,92 M46,70 L70,96 L94,70', 'none', sw=0, shade=False) + stroke_path('M70,28 L70,92 M46,70 L70,96 L94,70', w=12, color='#f7883f'))
     save(K + 'lantern_dark', 120, 160, R(34, 50, 52, 90, '#8d86a0', rx=10, sw=5, shade=False))
     cd = R(30, 60, 40, 100, '#fff4de', rx=10, sw=5, shade=False) + E(50, 160, 44, 12, GOLD, sw=5, shade=False) + line(50, 60, 50, 44, w=4)
-    save(K + 'candle', 100, 180, cd)
+    save(K + 'castle_candle', 100, 180, cd)
 
 
 # ---- the dining hall's feast plate (bitten where it is pressed) and the kitchen's bin ----

@@ -439,7 +439,7 @@ def living_props():
     for y in range(20, 460, 44):
         for x in range((y // 44) % 2 * 40 + 20, 260, 80):
             ch += R(x, y, 70, 34, '#d99a7a', rx=6, sw=2, shade=False, stroke='#b2765a')
-    save(H + 'chimney', 280, 460, ch)
+    save(H + 'haunted_chimney', 280, 460, ch)
     door('secret_door', '#a57de0', P(star_path(110, 130, 40, 18), '#f5d142', sw=4, shade=False) + C(110, 230, 16, MINT, sw=4, shade=False))
     for i, (a1, a2) in enumerate(((-40, 40), (30, -30), (-60, -60))):
         sk = C(80, 50, 38, GHOST, sw=5, shade=False) + smile_face(80, 46, 0.65, eye=NIGHT)
@@ -463,7 +463,7 @@ def living_props():
     tvs = R(20, 20, 280, 200, '#a8784f', rx=30, sw=6, shade=WOOD_D) + R(44, 40, 190, 160, '#4b4470', rx=20, sw=5, shade=False)
     tvs += C(262, 80, 14, '#f5d142', sw=4, shade=False) + C(262, 130, 14, MINT, sw=4, shade=False)
     tvs += line(100, 220, 80, 268, w=10) + line(220, 220, 240, 268, w=10) + line(140, 20, 110, 0, w=5) + line(180, 20, 210, 0, w=5)
-    save(H + 'tv', 320, 270, tvs)
+    save(H + 'haunted_tv', 320, 270, tvs)
     scr = R(0, 0, 190, 160, '#bfe0f0', rx=20, sw=0, shade=False)
     for y in range(10, 160, 18):
         scr += line(10, y, 180, y, w=5, color='#e6f4fb', opacity='0.8')
@@ -480,7 +480,7 @@ def living_props():
     save(H + 'sideboard', 320, 240, sb)
     dr = R(10, 10, 280, 90, '#d9ab7a', rx=12, sw=5) + R(30, 30, 240, 50, '#6b4a33', rx=8, sw=3, shade=False) + C(150, 90, 10, '#f5d142', sw=3, shade=False)
     dr += P(star_path(90, 52, 16, 7), '#f5d142', sw=2, shade=False) + C(200, 52, 12, PINK, sw=3, shade=False)
-    save(H + 'drawer_open', 300, 110, dr)
+    save(H + 'haunted_drawer_open', 300, 110, dr)
     # the bat box, the bull and its smoke, the crow
     bx = R(10, 10, 140, 120, '#e58f6b', rx=16, sw=5) + '<g transform="translate(40 44)">%s</g>' % (
         P('M40,30 Q20,6 0,20 Q10,30 8,44 Q24,36 40,46 Q56,36 72,44 Q70,30 80,20 Q60,6 40,30Z', '#5b4a86', sw=3, shade=False))
@@ -557,7 +557,7 @@ def bathroom_bg():
 def bathroom_props():
     m = E(150, 190, 130, 170, '#e0b84f', sw=6, shade='#c99f3c') + E(150, 190, 106, 146, '#d6ecf7', sw=5, shade=False)
     m += el('path', d='M90,110 Q110,80 140,74', fill='none', stroke='#ffffff', stroke_width=10, stroke_linecap='round', opacity='0.8')
-    save(H + 'mirror', 300, 380, m)
+    save(H + 'haunted_mirror', 300, 380, m)
     save(H + 'mirror_ghost', 200, 220, ghost_shape(100, 120, 1.5, col='#efe6ff'))
     n = ghost_shape(60, 80, 0.9, col='#f6f1ff') + P('M14,60 Q14,8 60,8 Q106,8 106,60 L96,60 Q92,24 60,24 Q28,24 24,60Z', '#5b4a86', sw=4, shade=False)
     save(H + 'nun', 120, 150, n)
@@ -567,20 +567,20 @@ def bathroom_props():
         fl += P('M%d,160 Q%d,%d %d,%d Q%d,%d %d,160Z' % (x - 24, x - 30, 160 - h / 2, x, 160 - h, x + 30, 160 - h / 2, x + 24), col, sw=4, shade=False)
     save(H + 'ghost_flames', 180, 170, fl)
     sk = R(10, 60, 300, 90, GHOST, rx=40, sw=6, shade='#ddd2f5') + R(140, 150, 40, 110, GHOST, rx=12, sw=5, shade=False)
-    save(H + 'sink', 320, 270, sk)
+    save(H + 'haunted_sink', 320, 270, sk)
     save(H + 'tap', 80, 90, R(30, 30, 20, 56, '#b8b2c8', rx=8, sw=4, shade=False) + R(10, 10, 60, 26, '#b8b2c8', rx=12, sw=4) + C(40, 16, 10, '#e0504e', sw=3, shade=False))
     tub = P('M20,60 L600,60 L580,200 Q570,250 500,250 L120,250 Q50,250 40,200Z', GHOST, sw=6, shade='#ddd2f5')
     tub += R(10, 40, 620, 30, '#efe6ff', rx=14, sw=5, shade=False) + line(120, 250, 110, 290, w=14) + line(500, 250, 510, 290, w=14)
     tub += line(560, 40, 560, -200 + 210, w=10)
-    save(H + 'bathtub', 640, 300, tub)
-    save(H + 'shower_head', 120, 240, line(100, 240, 100, 40, w=10) + stroke_path('M100,40 Q100,10 70,10 L40,10', w=10) + P('M10,20 L70,20 L60,50 L20,50Z', '#b8b2c8', sw=5, shade=False))
+    save(H + 'haunted_bathtub', 640, 300, tub)
+    save(H + 'haunted_shower_head', 120, 240, line(100, 240, 100, 40, w=10) + stroke_path('M100,40 Q100,10 70,10 L40,10', w=10) + P('M10,20 L70,20 L60,50 L20,50Z', '#b8b2c8', sw=5, shade=False))
     save(H + 'drop', 30, 40, P('M15,2 Q28,22 26,30 Q24,38 15,38 Q6,38 4,30 Q2,22 15,2Z', '#7fc8e8', sw=2, shade=False))
     fanb = ''
     for k in range(4):
         fanb += '<g transform="rotate(%d 130 130)">%s</g>' % (k * 90, E(130, 60, 30, 60, '#f3ead4', sw=5, shade=False))
     fanb += C(130, 130, 26, '#e0b84f', sw=5, shade=False)
     save(H + 'fan', 260, 260, fanb)
-    save(H + 'towel_rail', 240, 200, line(20, 30, 220, 30, w=10) + P('M40,30 L200,30 L190,190 L50,190Z', '#f59ac6', sw=5, shade='#e083ae') + line(50, 160, 190, 160, w=6, color='#ffffff'))
+    save(H + 'haunted_towel_rail', 240, 200, line(20, 30, 220, 30, w=10) + P('M40,30 L200,30 L190,190 L50,190Z', '#f59ac6', sw=5, shade='#e083ae') + line(50, 160, 190, 160, w=6, color='#ffffff'))
 
 
 # ---- the scary bedroom ----
@@ -621,7 +621,7 @@ def bedroom_props():
     for x in range(60, 260, 31):
         pn += R(x - 6, 90, 12, 28, O, rx=2, sw=0, shade=False)
     pn += line(40, 210, 40, 236, w=10) + line(260, 210, 260, 236, w=10) + R(60, 10, 180, 56, '#4b4470', rx=10, sw=5, shade=False)
-    save(H + 'piano', 300, 240, pn)
+    save(H + 'haunted_piano', 300, 240, pn)
 
 
 # ---- the kitchen ----
@@ -747,9 +747,9 @@ def graveyard_props():
     save(H + 'well', 280, 290, '<g transform="translate(0 20)">%s</g>' % w)
     for i, a in enumerate((0, 45)):
         save(H + 'winch%d' % (i + 1), 80, 80, C(40, 40, 26, WOOD, sw=5, shade=False) + '<g transform="rotate(%d 40 40)">%s</g>' % (a, line(40, 6, 40, 74, w=8) + line(6, 40, 74, 40, w=8)))
-    save(H + 'bucket', 110, 110, P('M14,30 L96,30 L84,104 L26,104Z', '#8fb7d8', sw=5, shade='#7aa2c4') + stroke_path('M14,30 Q55,-10 96,30', w=6))
+    save(H + 'haunted_bucket', 110, 110, P('M14,30 L96,30 L84,104 L26,104Z', '#8fb7d8', sw=5, shade='#7aa2c4') + stroke_path('M14,30 Q55,-10 96,30', w=6))
     br = line(40, 10, 40, 240, w=12, color=WOOD) + P('M20,220 L60,220 L76,300 L4,300Z', '#f5d142', sw=5, shade='#e3b93c')
-    save(H + 'broom', 80, 300, br)
+    save(H + 'haunted_broom', 80, 300, br)
     wt = P('M30,150 Q50,70 80,70 Q110,70 130,150Z', '#7b62b3', sw=5, shade=False) + C(80, 60, 30, '#a6e3b4', sw=5, shade=False) + smile_face(80, 56, 0.5)
     wt += P('M36,40 L124,40 L92,30 L80,-30 L68,30Z', '#4b4470', sw=5, shade=False)
     save(H + 'witch', 160, 160, '<g transform="translate(0 20)">%s</g>' % wt)
@@ -789,9 +789,9 @@ def build():
     save(H + 'living_bg', 1920, 1080, living_bg())
     living_props()
     gems_and_potions()
-    save(H + 'bathroom_bg', 1920, 1080, bathroom_bg())
+    save(H + 'haunted_bathroom_bg', 1920, 1080, bathroom_bg())
     bathroom_props()
-    save(H + 'bedroom_bg', 1920, 1080, bedroom_bg())
+    save(H + 'haunted_bedroom_bg', 1920, 1080, bedroom_bg())
     bedroom_props()
     save(H + 'graveyard_bg', 1920, 1080, graveyard_bg())
     graveyard_props()

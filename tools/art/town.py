@@ -469,7 +469,7 @@ def oven():
     opened = body + R(36, 78, 268, 190, '#3b2a4a', rx=20, sw=6, shade=False) + line(60, 200, 280, 200, w=5, color=GREY)
     opened += P('M36,268 L304,268 L330,300 L10,300Z', '#5a6b8a', sw=5, shade=False)
     save(T + 'oven_open', 340, 300, opened)
-    save(T + 'oven_light', 260, 180, el('ellipse', cx=130, cy=90, rx=126, ry=86, fill='#ffb347', opacity='0.55'))
+    save(T + 'town_oven_light', 260, 180, el('ellipse', cx=130, cy=90, rx=126, ry=86, fill='#ffb347', opacity='0.55'))
     save(T + 'oven_dial', 120, 40, R(4, 4, 112, 32, WHITE, rx=16, sw=4, shade=False))
     save(T + 'dial_mark', 20, 20, C(10, 10, 8, RED, sw=3, shade=False))
     a = P('M30,4 L56,36 L40,36 L40,72 L20,72 L20,36 L4,36Z', YEL, sw=5, shade=False)
@@ -483,7 +483,7 @@ def grill():
     """The grill plate 380 x 140 with its legs; a raw patty and a grilled one, 80 x 60."""
     d = R(10, 20, 360, 60, '#5a6b8a', rx=16, sw=6, shade=False) + ''.join(line(x, 28, x, 72, w=4, color='#8a97b0') for x in range(40, 360, 30))
     d += R(40, 76, 20, 60, '#5a6b8a', rx=6, sw=4, shade=False) + R(320, 76, 20, 60, '#5a6b8a', rx=6, sw=4, shade=False)
-    save(T + 'grill', 380, 140, d)
+    save(T + 'town_grill', 380, 140, d)
     save(T + 'patty_raw', 80, 60, E(40, 30, 34, 22, '#f49a9a', sw=5))
     save(T + 'patty_grilled', 80, 60, E(40, 30, 34, 22, '#8a4a2a', sw=5) + stroke_path('M18,24 L62,24 M18,36 L62,36', w=4, color='#5a2e18'))
 
@@ -512,7 +512,7 @@ def candles_lamps():
     d = E(180, 40, 170, 34, WHITE, sw=6, shade='#e8e0f0', off=(0, -6)) + stroke_path('M14,44 Q180,90 346,44', w=5, color=RED)
     d += R(166, 70, 28, 110, '#8a5a3c', rx=10, sw=5, shade=False) + E(180, 184, 70, 14, '#8a5a3c', sw=5, shade=False)
     save(T + 'round_table', 360, 200, d)
-    save(T + 'flame', 24, 32, P('M12,2 Q24,18 18,26 Q12,32 6,26 Q0,18 12,2Z', ORNG, sw=2.5, shade=False))
+    save(T + 'town_flame', 24, 32, P('M12,2 Q24,18 18,26 Q12,32 6,26 Q0,18 12,2Z', ORNG, sw=2.5, shade=False))
     save(T + 'glow_dot', 24, 24, el('circle', cx=12, cy=12, r=11, fill='#fff2a0', opacity='0.7'))
 
 
@@ -530,7 +530,7 @@ def cafe_machines():
     save(T + 'jug', 160, 160, P('M20,10 L130,10 L122,150 L28,150Z', '#dff3ff', sw=6, shade=False) + stroke_path('M130,40 q26,0 26,30 q0,30 -26,30', w=6))
     for name, col in (('juice_orange', ORNG), ('juice_red', RED), ('juice_green', GREEN), ('juice_pink', PINK)):
         save(T + name, 100, 90, P('M6,10 Q50,0 94,10 L88,86 L12,86Z', col, sw=0, shade=False) + el('ellipse', cx=50, cy=10, rx=44, ry=6, fill='#ffffff', opacity='0.4'))
-    save(T + 'orange', 80, 80, C(40, 42, 32, ORNG, sw=5, shade=dk(ORNG, 0.12)) + P('M40,10 q10,-8 18,-2 q-8,8 -18,2Z', GREEN, sw=3, shade=False))
+    save(T + 'town_orange', 80, 80, C(40, 42, 32, ORNG, sw=5, shade=dk(ORNG, 0.12)) + P('M40,10 q10,-8 18,-2 q-8,8 -18,2Z', GREEN, sw=3, shade=False))
     save(T + 'strawberry', 80, 80, P('M40,76 Q6,46 14,24 Q40,10 66,24 Q74,46 40,76Z', RED, sw=5, shade=False) + P('M26,18 L40,6 L54,18Z', GREEN, sw=3, shade=False))
     save(T + 'cup_paper', 90, 100, P('M10,10 L80,10 L70,96 L20,96Z', WHITE, sw=5, shade=False) + R(14, 40, 62, 22, '#8a5a3c', rx=6, sw=3, shade=False))
     d = R(10, 60, 300, 130, '#f7e3c0', rx=16, sw=6, shade='#ead2a8', off=(-10, 0)) + R(0, 46, 320, 24, WOOD, rx=10, sw=5, shade=False)
@@ -643,11 +643,11 @@ def toy_things():
     save(T + 'arrow_left', 70, 70, C(35, 35, 30, PURP, sw=5) + P('M42,18 L22,35 L42,52Z', WHITE, sw=3, shade=False))
     save(T + 'arrow_right', 70, 70, C(35, 35, 30, PURP, sw=5) + P('M28,18 L48,35 L28,52Z', WHITE, sw=3, shade=False))
     save(T + 'toy_shelf', 420, 40, R(0, 4, 420, 30, WOOD, rx=10, sw=5, shade='#d89a58'))
-    save(T + 'note', 24, 30, stroke_path('M8,24 L8,4 L20,8', w=4) + C(6, 24, 5, O, sw=0, shade=False))
-    save(T + 'smoke_puff', 30, 30, C(15, 15, 13, '#e8eef8', sw=3, shade=False))
+    save(T + 'town_note', 24, 30, stroke_path('M8,24 L8,4 L20,8', w=4) + C(6, 24, 5, O, sw=0, shade=False))
+    save(T + 'town_smoke_puff', 30, 30, C(15, 15, 13, '#e8eef8', sw=3, shade=False))
     d = R(10, 40, 180, 110, ORNG, rx=22, sw=6, shade=dk(ORNG, 0.12), off=(-8, 0)) + C(60, 95, 34, '#5a3d66', sw=5, shade=False) + C(60, 95, 14, GREY, sw=3, shade=False)
     d += R(110, 66, 64, 16, WHITE, rx=6, sw=3, shade=False) + C(124, 116, 10, YEL, sw=3, shade=False) + C(156, 116, 10, GREEN, sw=3, shade=False) + line(150, 40, 180, 4, w=5)
-    save(T + 'radio', 200, 160, d)
+    save(T + 'town_radio', 200, 160, d)
     d = R(10, 30, 160, 100, '#5a6b8a', rx=18, sw=6, shade=False) + R(40, 14, 50, 24, '#5a6b8a', rx=6, sw=5, shade=False)
     d += C(90, 80, 34, '#2d3d5a', sw=5, shade=False) + C(90, 80, 18, BLUE, sw=4, shade=False) + C(144, 48, 8, RED, sw=3, shade=False)
     save(T + 'camera_toy', 180, 140, d)
@@ -659,7 +659,7 @@ def toy_things():
     d = P('M60,150 Q10,110 30,60 Q40,90 54,84 Q44,40 70,6 Q80,56 100,60 Q106,40 100,24 Q130,70 110,120 Q100,150 60,150Z', ORNG, sw=4, shade=False)
     d += P('M62,148 Q40,124 50,96 Q60,110 70,100 Q78,120 86,110 Q90,134 62,148Z', YEL, sw=3, shade=False)
     save(T + 'fire', 130, 160, d)
-    save(T + 'sparkle', 24, 24, P(star_path(12, 12, 11, 4, 4), YEL, sw=2, shade=False))
+    save(T + 'town_sparkle', 24, 24, P(star_path(12, 12, 11, 4, 4), YEL, sw=2, shade=False))
 
 
 def clothes_things():
@@ -667,7 +667,7 @@ def clothes_things():
     d = R(10, 10, 540, 620, '#c98a4e', rx=24, sw=6, shade='#b07440', off=(-10, 0)) + R(40, 100, 480, 470, '#7a4f34', rx=14, sw=5, shade=False)
     d += R(50, 110, 460, 14, GREY, rx=7, sw=4, shade=False) + R(0, 0, 560, 40, '#a8724a', rx=14, sw=5, shade=False)
     d += R(40, 580, 480, 30, '#a8724a', rx=10, sw=4, shade=False)
-    save(T + 'wardrobe', 560, 640, d)
+    save(T + 'town_wardrobe', 560, 640, d)
     save(T + 'hanger', 140, 60, stroke_path('M70,30 L70,14 Q70,4 80,6 M10,56 L70,28 L130,56 Z', w=5) + stroke_path('M12,55 L128,55', w=5))
     d = el('circle', cx=60, cy=40, r=36, fill='none', stroke='#c98a4e', stroke_width=8) + line(60, 0, 60, 6, w=5)
     d += E(60, 96, 26, 36, GREEN, sw=5) + C(60, 62, 20, GREEN, sw=5, shade=False) + P('M74,60 L92,66 L74,72Z', ORNG, sw=3, shade=False)
@@ -765,7 +765,7 @@ def kettle_art():
     d = P('M40,40 Q40,20 80,20 Q120,20 120,40 L134,116 Q80,128 26,116Z', TEAL, sw=6, shade=False)
     d += stroke_path('M120,50 q34,6 30,40 q-4,22 -26,24', w=8) + P('M36,70 L6,44 L14,38 L44,60Z', TEAL, sw=5, shade=False)
     d += R(66, 8, 28, 14, WOOD, rx=6, sw=4, shade=False) + el('rect', x=50, y=48, width=12, height=56, rx=6, fill='#ffffff', opacity='0.5')
-    save(T + 'kettle', 160, 130, d)
+    save(T + 'town_kettle', 160, 130, d)
     cup = lambda fillh: P('M6,10 L56,10 L50,56 L12,56Z', WHITE, sw=5, shade=False) + stroke_path('M56,20 q14,0 12,14 q-2,12 -14,10', w=5) + (
         P('M%d,%d L%d,%d L50,52 L12,52Z' % (8 + (46 - fillh) // 10, 56 - fillh, 54 - (46 - fillh) // 10, 56 - fillh), '#c98a4e', sw=0, shade=False) if fillh else '')
     save(T + 'teacup_empty', 70, 60, cup(0))
@@ -796,7 +796,7 @@ def play_corner():
     save(T + 'trampoline_jump', 200, 80, legs + frame + P('M24,28 Q100,70 176,28Z', BLUE, sw=4, shade=False))
     d = R(8, 30, 104, 60, PINK, rx=14, sw=5, shade=dk(PINK, 0.12)) + R(14, 10, 92, 26, '#ffd1e6', rx=10, sw=5, shade=False)
     d += C(60, 60, 12, YEL, sw=4, shade=False) + R(106, 50, 12, 10, GREY, rx=3, sw=3, shade=False)
-    save(T + 'music_box', 120, 96, d)
+    save(T + 'town_music_box', 120, 96, d)
     snow = '#ffffff'
     d = R(6, 6, 348, 308, '#cfe8ff', rx=26, sw=6, shade=False) + E(180, 286, 160, 30, snow, sw=0, shade=False)
     for x, y in ((60, 60), (120, 120), (290, 80), (250, 160), (40, 190), (320, 220), (180, 40)):
@@ -845,7 +845,7 @@ def fairy_toys():
     save(T + 'fairy_body', 110, 116, d)
     w = '#d9f1ff'
     save(T + 'fairy_wings', 140, 80, E(36, 40, 32, 24, w, sw=4, shade=False, opacity='0.9') + E(104, 40, 32, 24, w, sw=4, shade=False, opacity='0.9'))
-    save(T + 'fairy_remote', 120, 180, R(8, 8, 104, 164, PURP, rx=30, sw=6, shade=dk(PURP, 0.12)))
+    save(T + 'town_fairy_remote', 120, 180, R(8, 8, 104, 164, PURP, rx=30, sw=6, shade=dk(PURP, 0.12)))
     for name, pts in (('up', 'M20,6 L34,30 L6,30Z'), ('down', 'M20,34 L34,10 L6,10Z'), ('left', 'M6,20 L30,6 L30,34Z'), ('right', 'M34,20 L10,6 L10,34Z')):
         save(T + 'fairy_btn_' + name, 40, 40, C(20, 20, 18, YEL, sw=4, shade=False) + P(pts, WHITE, sw=3, shade=False))
     save(T + 'fairy_home_btn', 40, 40, C(20, 20, 18, GREEN, sw=4, shade=False) + P('M20,8 L32,20 L28,20 L28,32 L12,32 L12,20 L8,20Z', WHITE, sw=3, shade=False))
