@@ -20,27 +20,6 @@ public sealed class WorldNotificationCard
         _view!.Present(n.Title + "\n" + n.Text, ShowSeconds);
     }
 
-    private ToastView Build()
-    {
-        var root = _world.CreateObject(ObjectName);
-        _world.KeepAlive(root);
-        root.AddComponent<Canvas>().SortingOrder = TopSortingOrder;
-        var back = _world.CreateObject("CardBack", root);
-        back.RectSize = new Vector2(1000, 150);
-        back.LocalPosition = new Vector3(0, 540 - 110, 0);
-        var image = back.AddComponent<Image>();
-        image.Color = new Rgba(0.23f, 0.16f, 0.29f, 0.92f);
-        image.RaycastTarget = false;
-        var label = _world.CreateObject("CardText", back);
-        label.RectSize = new Vector2(960, 130);
-        var text = label.AddComponent<Text>();
-        text.Align = TextAlign.Center;
-        text.FontSize = 36;
-        text.Color = Rgba.White;
-        text.RaycastTarget = false;
-        var view = root.AddComponent<ToastView>();
-        view.Label = text;
-        root.SetActive(false);
-        return view;
-    }
+    private ToastView Build() =>
+        ToastView.Build(_world, ObjectName, "Card", TopSortingOrder, new Vector2(1000, 150), new Vector2(40, 20), 540 - 110, new Rgba(0.23f, 0.16f, 0.29f, 0.92f), 36);
 }

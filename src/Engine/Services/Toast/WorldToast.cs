@@ -24,27 +24,6 @@ public sealed class WorldToast : IToast
         _view!.Present(message, longDuration ? LongSeconds : ShortSeconds);
     }
 
-    private ToastView Build()
-    {
-        var root = _world.CreateObject(ObjectName);
-        _world.KeepAlive(root);
-        root.AddComponent<Canvas>().SortingOrder = TopSortingOrder;
-        var back = _world.CreateObject("ToastBack", root);
-        back.RectSize = new Vector2(900, 70);
-        back.LocalPosition = new Vector3(0, -540 + 90, 0);
-        var image = back.AddComponent<Image>();
-        image.Color = new Rgba(0.1f, 0.1f, 0.1f, 0.85f);
-        image.RaycastTarget = false;
-        var label = _world.CreateObject("ToastText", back);
-        label.RectSize = new Vector2(880, 60);
-        var text = label.AddComponent<Text>();
-        text.Align = TextAlign.Center;
-        text.FontSize = 32;
-        text.Color = Rgba.White;
-        text.RaycastTarget = false;
-        var view = root.AddComponent<ToastView>();
-        view.Label = text;
-        root.SetActive(false);
-        return view;
-    }
+    private ToastView Build() =>
+        ToastView.Build(_world, ObjectName, "Toast", TopSortingOrder, new Vector2(900, 70), new Vector2(20, 10), -540 + 90, new Rgba(0.1f, 0.1f, 0.1f, 0.85f), 32);
 }
