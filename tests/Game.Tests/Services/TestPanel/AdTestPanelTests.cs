@@ -50,6 +50,23 @@ public class AdTestPanelTests : GameTest, IDisposable
     private bool InterstitialShown => _networks.Screen.Root.Children.Any(c => c.FindChild(SimulatedAdScreen.CloseButtonName) != null);
 
     [Fact]
+    public void The_more_games_picture_changes_every_second_and_a_tap_opens_the_more_games_page()
+    {
+        var opened = new List<string>();
+        _host.World.Services.Register<IUrlOpener>(new XdgUrlOpener(_host.World.Log, opened.Add));
+        var picture = _host.Find("Canvas/MoreGamesStrip/MoreGamesPicture")!.Get<Image>()!;
+        var seen = new HashSet<string?> { picture.Sprite };
+        for (var i = 0; i < 4; i++)
+        {
+            _host.Advance(1.05f);
+            seen.Add(picture.Sprite);
+        }
+        Assert.Equal(5, seen.Count);
+        _host.ClickButton("Canvas/MoreGamesStrip/MoreGamesPicture");
+        Assert.Equal(["https://plumvale.example/more-games"], opened);
+    }
+
+    [Fact]
     public void The_panel_is_the_last_scene_of_the_build_list()
     {
         Assert.Equal(46, _host.Scenes.BuildList.Find("AdTestPanel")!.Index);
