@@ -57,16 +57,16 @@ def sleepy_heads():
 
 
 def shower_curtain():
-    rail = R(0, 0, 330, 18, '#aab6c4', rx=8, sw=4)
-    shut = rail + P('M8,18 L322,18 Q312,290 322,556 L8,556 Q18,290 8,18 Z', TEAL, sw=5)
-    shut += ''.join(stroke_path('M%d,28 Q%d,290 %d,546' % (40 + k * 50, 60 + k * 50, 46 + k * 50), w=4, color=lt(TEAL, 0.4)) for k in range(6))
-    shut += ''.join(C(x, y, r, '#ffffff', sw=3, shade=False, opacity='0.85') for x, y, r in ((70, 120, 14), (230, 200, 18), (120, 380, 12), (260, 460, 15), (180, 300, 10)))
-    shut += ''.join(C(20 + k * 58, 20, 9, '#ffffff', sw=3, shade=False) for k in range(6))
-    save(H + 'shower_curtain_closed', 330, 560, shut)
-    drawn = R(0, 0, 330, 18, '#aab6c4', rx=8, sw=4) + P('M8,18 Q40,290 20,556 L96,556 Q76,290 100,18 Z', TEAL, sw=5)
-    drawn += ''.join(stroke_path('M%d,28 Q%d,290 %d,546' % (30 + k * 22, 46 + k * 18, 36 + k * 18), w=3, color=lt(TEAL, 0.4)) for k in range(3))
-    drawn += C(220, 20, 9, '#ffffff', sw=3, shade=False) + C(290, 20, 9, '#ffffff', sw=3, shade=False)
-    save(H + 'shower_curtain_open', 330, 560, drawn)
+    save(H + 'shower_rail', 260, 20, R(2, 2, 256, 16, '#aab6c4', rx=8, sw=4))
+    shut = P('M6,4 L244,4 Q236,280 244,556 L6,556 Q14,280 6,4 Z', TEAL, sw=5)
+    shut += ''.join(stroke_path('M%d,14 Q%d,280 %d,546' % (36 + k * 45, 52 + k * 45, 42 + k * 45), w=4, color=lt(TEAL, 0.4)) for k in range(5))
+    shut += ''.join(C(x, y, r, '#ffffff', sw=3, shade=False, opacity='0.85') for x, y, r in ((60, 120, 14), (180, 200, 18), (90, 380, 12), (200, 460, 15), (140, 300, 10)))
+    shut += ''.join(C(20 + k * 52, 8, 8, '#ffffff', sw=3, shade=False) for k in range(5))
+    save(H + 'shower_curtain_closed', 250, 560, shut)
+    drawn = P('M6,4 Q36,280 14,556 L78,556 Q56,280 78,4 Z', TEAL, sw=5)
+    drawn += ''.join(stroke_path('M%d,14 Q%d,280 %d,546' % (28 + k * 16, 40 + k * 12, 30 + k * 14), w=3, color=lt(TEAL, 0.4)) for k in range(3))
+    drawn += C(20, 8, 8, '#ffffff', sw=3, shade=False) + C(62, 8, 8, '#ffffff', sw=3, shade=False)
+    save(H + 'shower_curtain_open', 84, 560, drawn)
 
 
 def hippo_eyes():
