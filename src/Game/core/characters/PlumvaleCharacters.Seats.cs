@@ -44,8 +44,12 @@ public partial class PlumvaleCharacters
         if (bed.Tag != "temp") return;
         // A bed whose collider is switched off under its sleeper ends the contact too; lying in it still, she sleeps on.
         if (Object.IsDescendantOf(bed) && !Held) return;
-        isSleeping = false;
-        KeepBlinking();
+        // Brushing past the bed next to hers while she lies in her own does not wake her.
+        if (!LiesInAnotherBed(bed))
+        {
+            isSleeping = false;
+            KeepBlinking();
+        }
         // Someone else still asleep in it keeps the bed taken.
         if (SomeoneElseSleepsIn(bed)) return;
         bed.Tag = temps ? "surface" : "Bed";
@@ -304,6 +308,9 @@ public partial class PlumvaleCharacters
         }
         FreeSeatMarker("ShowerPos");
     }
+
+    private bool LiesInAnotherBed(SceneObject bed) =>
+        !Held && Object.Parent is { } place && place.Parent is { Tag: "temp" } own && own != bed && own.ChildAt(0) == place;
 
     private bool SomeoneElseSleepsIn(SceneObject bed) => bed.GetAllInChildren<PlumvaleCharacters>().Any(c => c != this);
 
