@@ -54,6 +54,15 @@ public class AdKitPlacementTests : GameTest
         _host.Step(2);
     }
 
+    // Every second change of location brings one.
+    private void CloseAnyInterstitial()
+    {
+        var close = _networks.Screen.Root.Children.Select(c => c.FindChild(SimulatedAdScreen.CloseButtonName)).FirstOrDefault(c => c != null);
+        if (close == null) return;
+        Assert.True(close.Get<Button>()!.Click());
+        _host.Step(2);
+    }
+
     private void IntoTheKitchen()
     {
         _host.ClickButton(HouseCard);
@@ -133,11 +142,22 @@ public class AdKitPlacementTests : GameTest
             _host.Step(2);
             Assert.False(rectangle.IsVisible);
             Assert.Equal(1, _host.GetInt("BigBannerStatus", -1));
+            CloseAnyInterstitial();
             _host.ClickButton("Canvas/HomeButton");
             _host.Step(2);
+            Assert.Equal("MainMenu", _host.CurrentScene!.Name);
         }
 
-        // The same rectangle served both screens: one request in the run.
+        // Left through its home button before the room is ready: hidden again all the same.
+        _host.ClickButton(HouseCard);
+        _host.Step(2);
+        Assert.True(rectangle.IsVisible);
+        _host.ClickButton("Canvas/HomeButton");
+        _host.Step(2);
+        Assert.Equal("MainMenu", _host.CurrentScene!.Name);
+        Assert.False(rectangle.IsVisible);
+
+        // The same rectangle served every screen: one request in the run.
         Assert.Same(rectangle, MediumRectangle);
         Assert.Single(_networks.MobileAds.Requests, r => r.Format == Plumvale.Game.Services.AdSdk.AdFormat.MediumRectangle);
     }
