@@ -54,8 +54,8 @@ public class AdKitPlacementTests : GameTest
         _host.Step(2);
     }
 
-    // Every second change of location brings one.
-    private void CloseAnyInterstitial()
+    // Every second change of location brings an interstitial; a watched video waits for its close.
+    private void CloseAnyFullScreenAd()
     {
         var close = _networks.Screen.Root.Children.Select(c => c.FindChild(SimulatedAdScreen.CloseButtonName)).FirstOrDefault(c => c != null);
         if (close == null) return;
@@ -142,7 +142,7 @@ public class AdKitPlacementTests : GameTest
             _host.Step(2);
             Assert.False(rectangle.IsVisible);
             Assert.Equal(1, _host.GetInt("BigBannerStatus", -1));
-            CloseAnyInterstitial();
+            CloseAnyFullScreenAd();
             _host.ClickButton("Canvas/HomeButton");
             _host.Step(2);
             Assert.Equal("MainMenu", _host.CurrentScene!.Name);
@@ -192,6 +192,13 @@ public class AdKitPlacementTests : GameTest
         var presses = _analytics.CustomEvents.Where(e => e.Name == "RewardedAd").ToList();
         Assert.Equal(2, presses.Count);
         Assert.All(presses, e => Assert.Equal(new Dictionary<string, string> { ["HouseKitchen"] = "Flying Star" }, e.Parameters));
+
+        // Every room's home button reports which room was left.
+        CloseAnyFullScreenAd();
+        _host.ClickButton("Canvas/HomeButton");
+        _host.Step(2);
+        Assert.Equal("MainMenu", _host.CurrentScene!.Name);
+        Assert.Contains("UI: HouseKitchen: Main Scene: HomeButton_Click", DesignEvents);
     }
 
     [Fact]
