@@ -44,8 +44,8 @@ public partial class PlumvaleCharacters
         if (bed.Tag != "temp") return;
         // A bed whose collider is switched off under its sleeper ends the contact too; lying in it still, she sleeps on.
         if (Object.IsDescendantOf(bed) && !Held) return;
-        // Brushing past the bed next to hers while she lies in her own does not wake her.
-        if (!LiesInAnotherBed(bed))
+        // Slipping off the edge of a taken bed while lying down in the next one wakes nobody.
+        if (!LiesInAnotherBedThan(bed))
         {
             isSleeping = false;
             KeepBlinking();
@@ -309,8 +309,8 @@ public partial class PlumvaleCharacters
         FreeSeatMarker("ShowerPos");
     }
 
-    private bool LiesInAnotherBed(SceneObject bed) =>
-        !Held && Object.Parent is { } place && place.Parent is { Tag: "temp" } own && own != bed && own.ChildAt(0) == place;
+    private bool LiesInAnotherBedThan(SceneObject bed) =>
+        isSleeping && !Held && Object.Parent?.Parent is { Tag: "temp" } own && own != bed;
 
     private bool SomeoneElseSleepsIn(SceneObject bed) => bed.GetAllInChildren<PlumvaleCharacters>().Any(c => c != this);
 
