@@ -139,4 +139,30 @@ public class HouseDoorsTests : GameTest
         Assert.Equal(Away, room.Find(Panels + "PairTwo").LocalPosition);
         room.AssertRoomClean();
     }
+
+    public static TheoryData<string, string?, string, string, string, string> MissingParts => new()
+    {
+        // scene, pressed first, the part then taken away, what is pressed, what stays as it was, the line logged
+        { "HouseScullery", null, Fridge + "Open", Fridge + "Closed", Fridge + "Closed", "Canvas/Fridge: DoorScript1 lacks" },
+        { "HouseBalcony", Door + "Closed", Door + "Closed", Door + "Open", Door + "NextButton", "Canvas/BalconyDoor: newdoorscript.click needs" },
+        { "HouseBalcony", null, Panels + "PairOne", "Canvas/ChooserTabs/PairOneTab", Panels + "Kids", "Canvas/CharacterPanels: ChacterPopupController lacks" },
+    };
+
+    [Theory, MemberData(nameof(MissingParts))]
+    public void A_fixture_missing_a_part_logs_it_and_leaves_the_rest_as_it_was(
+        string scene, string? first, string gone, string press, string kept, string line)
+    {
+        using var room = HouseRooms.Start(scene);
+        if (first != null) room.Tap(first);
+        var stays = room.Find(kept);
+        var (active, at) = (stays.ActiveSelf, stays.LocalPosition);
+        room.World.Destroy(room.Find(gone));
+        room.Wait(0.1f);
+
+        room.Tap(press);
+        Assert.Equal(active, stays.ActiveSelf);
+        Assert.Equal(at, stays.LocalPosition);
+        Assert.Contains(room.Problems, l => l.Contains(line));
+        Assert.DoesNotContain(room.Problems, l => l.Contains("[error]"));
+    }
 }
