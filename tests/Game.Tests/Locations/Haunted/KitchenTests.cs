@@ -177,4 +177,41 @@ public class KitchenTests : GameTest
         Assert.False(room.Find("Canvas/Rewards/owl").ActiveSelf);
         room.AssertClean();
     }
+
+    [Fact]
+    public void The_magic_box_shows_joker_1_then_joker_2_for_2_s_each_with_a_sound_and_takes_no_press_meanwhile()
+    {
+        var room = Start();
+        var joker1 = room.Find("Canvas/MagicBox/Joker1");
+        var joker2 = room.Find("Canvas/MagicBox/Joker2");
+        var lid = room.Find("Canvas/MagicBox/Lid").Get<Image>()!;
+        var sound = room.World.FindFirst<Plumvale.Game.Core.SoundManager>()!;
+
+        room.Click("Canvas/MagicBox/Box");
+        Assert.True(joker1.ActiveSelf);
+        Assert.False(joker2.ActiveSelf);
+        Assert.False(lid.Enabled);
+        Assert.Contains(sound.Controller!.Clip, sound.particleSounds);
+        Assert.True(sound.Controller.IsPlaying);
+
+        // Both buttons rest while a joker shows.
+        room.Advance(1f);
+        room.Click("Canvas/MagicBox/Star");
+        room.Click("Canvas/MagicBox/Box");
+        Assert.False(joker2.ActiveSelf);
+        room.Advance(0.9f);
+        Assert.True(joker1.ActiveSelf);
+        room.Advance(0.2f);
+        Assert.False(joker1.ActiveSelf);
+        Assert.True(lid.Enabled);
+
+        room.Click("Canvas/MagicBox/Star");
+        Assert.True(joker2.ActiveSelf);
+        Assert.False(joker1.ActiveSelf);
+        room.Advance(2.1f);
+        Assert.False(joker2.ActiveSelf);
+        room.Click("Canvas/MagicBox/Box");
+        Assert.True(joker1.ActiveSelf);
+        room.AssertClean();
+    }
 }
