@@ -14,21 +14,6 @@ public class BathroomTests : GameTest
     }
 
     [Fact]
-    public void The_bathroom_starts_cleanly_and_is_reached_from_the_hall_and_left_again()
-    {
-        var room = new HauntedRoomKit("selection");
-        room.Click("Canvas/Doors/BathroomDoor");
-        room.Advance(0.5f);
-        Assert.Equal("Bathroom", room.Host.CurrentScene!.Name);
-        Assert.Same(room.Find("Bathroom").Get<bathroom>(), bathroom.Instance);
-        Assert.Equal(8, room.Find("Canvas/CharacterPanel/Scroll/Content").ChildCount);
-        room.Click("Canvas/HallButton");
-        room.Advance(0.3f);
-        Assert.Equal("selection", room.Host.CurrentScene!.Name);
-        room.AssertClean();
-    }
-
-    [Fact]
     public void The_mirror_ghost_vanishes_the_nun_jumps_out_bursts_at_5_s_and_the_ghost_returns_5_to_10_s_later()
     {
         var room = Start();

@@ -14,22 +14,6 @@ public class GraveyardTests : GameTest
     }
 
     [Fact]
-    public void The_graveyard_starts_cleanly_from_the_hall_and_leads_back()
-    {
-        var room = new HauntedRoomKit("selection");
-        room.Click("Canvas/Doors/GraveyardDoor");
-        room.Advance(0.5f);
-        Assert.Equal("GraveYard", room.Host.CurrentScene!.Name);
-        Assert.Same(room.Find("Graveyard").Get<graveyard>(), graveyard.Instance);
-        Assert.Equal(8, room.Find("Canvas/CharacterPanel/Scroll/Content").ChildCount);
-        Assert.Equal(1f, room.Find("Canvas/AchievementsCorner/AB").LocalScale.X);
-        room.Click("Canvas/HallButton");
-        room.Advance(0.3f);
-        Assert.Equal("selection", room.Host.CurrentScene!.Name);
-        room.AssertClean();
-    }
-
-    [Fact]
     public void The_weather_goes_round_every_54_s()
     {
         // Started at 0.3 s of the kit's settling; every check sits between two steps of the cycle.

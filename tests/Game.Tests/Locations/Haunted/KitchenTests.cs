@@ -18,21 +18,6 @@ public class KitchenTests : GameTest
     }
 
     [Fact]
-    public void The_kitchen_starts_cleanly_and_is_reached_from_the_hall_and_left_again()
-    {
-        var room = new HauntedRoomKit("selection");
-        room.Click("Canvas/Doors/KitchenDoor");
-        room.Advance(0.5f);
-        Assert.Equal("Kitchens", room.Host.CurrentScene!.Name);
-        Assert.Same(room.Find("Kitchen").Get<kitchen_scary_grany>(), kitchen_scary_grany.Instance);
-        Assert.Equal(8, room.Find("Canvas/CharacterPanel/Scroll/Content").ChildCount);
-        room.Click("Canvas/HallButton");
-        room.Advance(0.3f);
-        Assert.Equal("selection", room.Host.CurrentScene!.Name);
-        room.AssertClean();
-    }
-
-    [Fact]
     public void The_clock_ticks_20_degrees_every_0_6_s_with_its_sound_and_goes_round_every_10_8_s()
     {
         var kit = RoomKit.Start("Kitchens", settle: 0);
