@@ -201,4 +201,17 @@ public class GraveyardTests : GameTest
         Assert.False(room.Find("Canvas/Coffin/Vampire").ActiveSelf);
         Assert.True(room.Find("Canvas/Coffin").Get<Button>()!.Enabled);
     }
+
+    [Fact]
+    public void A_coffin_without_its_vampire_opens_its_lid_says_so_and_goes_no_further()
+    {
+        var room = Start();
+        room.World.Destroy(room.Find("Canvas/Coffin/Vampire"));
+        room.Advance(0.1f);
+        room.Click("Canvas/Coffin");
+        room.Advance(0.5f);
+        Assert.Equal(90f, room.Find("Canvas/Coffin/Lid").LocalRotation, 1);
+        Assert.True(room.Find("Canvas/Coffin/Sparkles").Get<ParticleSystem>()!.IsPlaying);
+        Assert.True(room.Host.Log.Contains("Canvas/Coffin Scary_Characters: no character to bring out"));
+    }
 }

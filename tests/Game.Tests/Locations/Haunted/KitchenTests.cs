@@ -199,4 +199,21 @@ public class KitchenTests : GameTest
         Assert.True(joker1.ActiveSelf);
         room.AssertClean();
     }
+
+    [Fact]
+    public void A_magic_box_that_lost_a_joker_says_so_and_still_closes_again()
+    {
+        var room = Start();
+        room.World.Destroy(room.Find("Canvas/MagicBox/Joker2"));
+        room.Advance(0.1f);
+        room.Click("Canvas/MagicBox/Box");
+        room.Advance(2.1f);
+        room.Click("Canvas/MagicBox/Box");
+        Assert.True(room.Host.Log.Contains("Canvas/MagicBox MagicBoxController: no joker 2"));
+        Assert.False(room.Find("Canvas/MagicBox/Lid").Get<Image>()!.Enabled);
+        room.Advance(2.1f);
+        Assert.True(room.Find("Canvas/MagicBox/Lid").Get<Image>()!.Enabled);
+        room.Click("Canvas/MagicBox/Star");
+        Assert.True(room.Find("Canvas/MagicBox/Joker1").ActiveSelf);
+    }
 }
