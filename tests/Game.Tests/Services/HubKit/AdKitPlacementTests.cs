@@ -54,6 +54,15 @@ public class AdKitPlacementTests : GameTest
         _host.Step(2);
     }
 
+    // Every second change of location brings an interstitial; a watched video waits for its close.
+    private void CloseAnyFullScreenAd()
+    {
+        var close = _networks.Screen.Root.Children.Select(c => c.FindChild(SimulatedAdScreen.CloseButtonName)).FirstOrDefault(c => c != null);
+        if (close == null) return;
+        Assert.True(close.Get<Button>()!.Click());
+        _host.Step(2);
+    }
+
     private void IntoTheKitchen()
     {
         _host.ClickButton(HouseCard);
@@ -133,11 +142,22 @@ public class AdKitPlacementTests : GameTest
             _host.Step(2);
             Assert.False(rectangle.IsVisible);
             Assert.Equal(1, _host.GetInt("BigBannerStatus", -1));
+            CloseAnyFullScreenAd();
             _host.ClickButton("Canvas/HomeButton");
             _host.Step(2);
+            Assert.Equal("MainMenu", _host.CurrentScene!.Name);
         }
 
-        // The same rectangle served both screens: one request in the run.
+        // Left through its home button before the room is ready: hidden again all the same.
+        _host.ClickButton(HouseCard);
+        _host.Step(2);
+        Assert.True(rectangle.IsVisible);
+        _host.ClickButton("Canvas/HomeButton");
+        _host.Step(2);
+        Assert.Equal("MainMenu", _host.CurrentScene!.Name);
+        Assert.False(rectangle.IsVisible);
+
+        // The same rectangle served every screen: one request in the run.
         Assert.Same(rectangle, MediumRectangle);
         Assert.Single(_networks.MobileAds.Requests, r => r.Format == Plumvale.Game.Services.AdSdk.AdFormat.MediumRectangle);
     }
@@ -172,6 +192,13 @@ public class AdKitPlacementTests : GameTest
         var presses = _analytics.CustomEvents.Where(e => e.Name == "RewardedAd").ToList();
         Assert.Equal(2, presses.Count);
         Assert.All(presses, e => Assert.Equal(new Dictionary<string, string> { ["HouseKitchen"] = "Flying Star" }, e.Parameters));
+
+        // Every room's home button reports which room was left.
+        CloseAnyFullScreenAd();
+        _host.ClickButton("Canvas/HomeButton");
+        _host.Step(2);
+        Assert.Equal("MainMenu", _host.CurrentScene!.Name);
+        Assert.Contains("UI: HouseKitchen: Main Scene: HomeButton_Click", DesignEvents);
     }
 
     [Fact]
