@@ -761,6 +761,76 @@ def graveyard_props():
         C(80, 50, 38, GHOST, sw=5, shade=False) + smile_face(80, 46, 0.65, eye=NIGHT) + R(70, 86, 20, 80, GHOST, rx=10, sw=4, shade=False)))
 
 
+# ---- boxes and doors with something inside ----
+
+def closet_and_cabinet():
+    """The bathroom's locked wardrobe (the key opens it; a skeleton lives inside) and the medicine cabinet (the plus opens it)."""
+    body = R(10, 10, 200, 420, '#b79ce0', rx=26, sw=6, shade='#9f83cc') + R(30, 36, 160, 370, '#c6b1e8', rx=18, sw=4, shade=False)
+    body += C(166, 220, 12, '#f5d142', sw=4, shade=False) + R(162, 226, 8, 20, O, rx=4, sw=0, shade=False)
+    body += P(star_path(110, 110, 34, 14), '#fff3a0', sw=4, shade=False) + E(110, 320, 40, 30, MINT, sw=4, shade=False)
+    save(H + 'haunted_closet', 220, 440, body)
+    # open: the dark inside with a rail, the door swung aside on the left
+    op = R(10, 10, 200, 420, '#b79ce0', rx=26, sw=6, shade='#9f83cc') + R(30, 36, 160, 370, '#4b3b78', rx=18, sw=4, shade=False)
+    op += line(40, 70, 180, 70, w=8, color='#e0b84f') + R(4, 22, 40, 400, '#c6b1e8', rx=14, sw=5, shade='#b79ce0')
+    save(H + 'haunted_closet_open', 220, 440, op)
+    cab = R(10, 10, 160, 180, GHOST, rx=22, sw=6, shade='#ddd2f5') + R(26, 26, 128, 148, '#e9f6ef', rx=14, sw=4, shade=False)
+    cab += P('M72,58 L108,58 L108,82 L132,82 L132,118 L108,118 L108,142 L72,142 L72,118 L48,118 L48,82 L72,82Z', '#f28b8b', sw=4, shade=False)
+    cab += P('M84,92 L96,92 L96,98 L102,98 L102,104 L96,104 L96,110 L84,110 L84,104 L78,104 L78,98 L84,98Z', O, sw=0, shade=False)
+    save(H + 'haunted_cabinet', 180, 200, cab)
+    co = R(10, 10, 160, 180, GHOST, rx=22, sw=6, shade='#ddd2f5') + R(26, 26, 128, 148, '#8fcfb3', rx=14, sw=4, shade=False)
+    co += line(30, 100, 150, 100, w=6, color='#ffffff')
+    for x, col in ((50, '#f5a3c7'), (80, '#8fb7d8'), (110, '#f5d142')):
+        co += R(x - 10, 56, 22, 40, col, rx=6, sw=3, shade=False) + R(x - 6, 48, 14, 10, GHOST, rx=3, sw=3, shade=False)
+    co += E(90, 150, 30, 18, '#f5d142', sw=4, shade=False) + C(112, 126, 14, '#f5d142', sw=4, shade=False) + P('M122,124 L136,128 L122,132Z', '#f7a552', sw=2, shade=False)
+    co += C(114, 122, 3, O, sw=0, shade=False)
+    save(H + 'haunted_cabinet_open', 180, 200, co)
+    plus = P('M36,8 L64,8 L64,36 L92,36 L92,64 L64,64 L64,92 L36,92 L36,64 L8,64 L8,36 L36,36Z', '#f28b8b', sw=5, shade='#e07070')
+    plus += C(50, 50, 10, '#fff4de', sw=3, shade=False)
+    save(H + 'plus_key', 100, 100, plus)
+    save(H + 'haunted_hint_arrow', 80, 90, P('M24,6 L56,6 L56,44 L74,44 L40,84 L6,44 L24,44Z', '#fff3a0', sw=5, shade='#f5d142'))
+
+
+def magic_box():
+    """The kitchen's magic box with a lid, a star button, and the two jokers that spring out of it."""
+    b = R(10, 10, 180, 120, '#8e6cc4', rx=16, sw=6, shade='#7b5eb5')
+    for x, y in ((46, 44), (150, 52), (70, 104), (128, 98)):
+        b += P(star_path(x, y, 12, 5), '#fff3a0', sw=0, shade=False)
+    save(H + 'magic_box', 200, 140, b)
+    save(H + 'magic_box_lid', 220, 60, R(6, 10, 208, 44, '#a57de0', rx=14, sw=6, shade='#8e6cc4') + R(92, 10, 36, 44, MINT, rx=6, sw=4, shade=False))
+    save(H + 'magic_box_star', 64, 64, C(32, 32, 28, MINT, sw=5, shade=MINT_D) + P(star_path(32, 33, 17, 7), '#fff3a0', sw=3, shade=False))
+    for i, (hat, hat2) in enumerate((('#a57de0', MINT), (MINT, PINK))):
+        j = stroke_path('M70,230 Q50,216 70,202 Q90,188 70,174 Q50,160 70,146', w=8, color='#b8b2c8')
+        j += C(70, 100, 44, '#fde6b0', sw=6, shade=False) + smile_face(70, 94, 0.85)
+        j += C(70, 120, 9, '#f28b8b', sw=3, shade=False)
+        j += P('M24,76 Q30,20 70,50 Q110,20 116,76Z', hat, sw=5, shade=False) + P('M60,52 Q70,10 80,52Z', hat2, sw=4, shade=False)
+        j += C(24, 76, 10, '#f5d142', sw=4, shade=False) + C(116, 76, 10, '#f5d142', sw=4, shade=False) + C(70, 16, 9, '#f5d142', sw=4, shade=False)
+        j += P('M34,140 L106,140 L92,156 L48,156Z', hat2, sw=4, shade=False)
+        save(H + 'magic_joker%d' % (i + 1), 140, 240, j)
+
+
+def coffin_and_pumpkin():
+    """The graveyard's coffin with its smiling vampire, and the pumpkin a ghost kitten floats out of."""
+    # lying on the ground, head end on the left
+    shape = 'M10,50 L10,100 L80,140 L330,120 L330,30 L80,10Z'
+    save(H + 'coffin', 340, 150, P(shape, '#6a529f', sw=6, shade='#5b4590') + P('M30,56 L30,94 L84,120 L310,104 L310,46 L84,30Z', '#c9b6f2', sw=4, shade=False))
+    lid = P(shape, '#8e6cc4', sw=6, shade='#7b5eb5') + C(110, 75, 26, MOON, sw=4, shade=False) + C(122, 68, 21, '#8e6cc4', sw=0, shade=False)
+    lid += P(star_path(200, 60, 14, 6), '#fff3a0', sw=0, shade=False) + P(star_path(262, 92, 10, 4), '#fff3a0', sw=0, shade=False)
+    # the hinge is the lid's left end: the drawing sits right of the sprite's centre
+    save(H + 'coffin_lid', 680, 150, lid, x0=-340)
+    save(H + 'vampire_cape', 160, 200, P('M20,190 L40,40 Q80,0 120,40 L140,190 Q80,170 20,190Z', '#e06a8a', sw=6, shade='#c85576'))
+    v = P('M44,190 L52,70 L108,70 L116,190Z', '#4b4470', sw=6, shade=False) + P('M66,70 L80,110 L94,70Z', GHOST, sw=4, shade=False)
+    v += C(80, 96, 6, '#f28b8b', sw=2, shade=False)
+    save(H + 'vampire_body', 160, 200, v)
+    fc = C(80, 60, 44, '#d9f2e4', sw=6, shade=False) + smile_face(80, 56, 0.8) + P('M40,40 Q80,-4 120,40 Q100,26 80,40 Q60,26 40,40Z', '#4b4470', sw=4, shade=False)
+    fc += P('M72,82 L76,92 L80,82Z', '#ffffff', sw=2, shade=False) + P('M82,82 L86,92 L90,82Z', '#ffffff', sw=2, shade=False)
+    save(H + 'vampire_face', 160, 120, fc)
+    pk = E(80, 74, 70, 52, '#f7a552', sw=6, shade='#e08d3c') + stroke_path('M56,30 Q50,74 56,120', w=4, color='#e08d3c') + stroke_path('M104,30 Q110,74 104,120', w=4, color='#e08d3c')
+    pk += R(72, 8, 16, 24, MINT_D, rx=6, sw=4, shade=False) + smile_face(80, 70, 0.9)
+    save(H + 'haunted_pumpkin', 160, 130, pk)
+    kt = ghost_shape(60, 70, 0.9, col='#efe6ff') + P('M26,30 L30,6 L46,22Z', '#efe6ff', sw=4, shade=False) + P('M94,30 L90,6 L74,22Z', '#efe6ff', sw=4, shade=False)
+    save(H + 'ghost_kitty', 120, 130, kt)
+
+
 def build():
     hall_bg_body = hall_bg()
     save(H + 'hall_bg', 1920, 1080, hall_bg_body)
@@ -799,3 +869,6 @@ def build():
     kitchen_props()
     save(H + 'granny_bg', 1920, 1080, granny_bg())
     granny_props()
+    closet_and_cabinet()
+    magic_box()
+    coffin_and_pumpkin()

@@ -152,4 +152,24 @@ public class BasementTests : GameTest
         Assert.False(basement.chk);
         Assert.NotSame(room.Find("Canvas/KeyPocket"), key.Parent);
     }
+
+    [Fact]
+    public void The_pumpkin_without_lid_or_face_fades_its_kitten_in_on_the_body_alone_and_lets_it_drop()
+    {
+        var room = new HauntedRoomKit("Basement", ghost: false);
+        var kitty = room.Find("Canvas/Pumpkin/Kitty");
+        room.Click("Canvas/Pumpkin");
+        room.Advance(0.25f);
+        Assert.True(kitty.ActiveSelf);
+        Assert.True(room.Find("Canvas/Pumpkin/Sparkles").Get<AudioSource>()!.IsPlaying);
+        Assert.Equal(0.6f, kitty.Get<DissolveEffect>()!.Amount, 3);
+        room.Advance(0.2f);
+        Assert.Equal(0.5f, kitty.Get<DissolveEffect>()!.Amount, 2);
+        var floating = kitty.Position.Y;
+        Assert.True(room.Host.StepUntil(() => kitty.Get<DissolveEffect>() == null, 0.8f), "the kitten never came out whole");
+        Assert.Equal(1f, kitty.Get<Body2D>()!.GravityScale);
+        room.Advance(0.5f);
+        Assert.True(kitty.Position.Y < floating, "the kitten did not drop");
+        room.AssertClean();
+    }
 }

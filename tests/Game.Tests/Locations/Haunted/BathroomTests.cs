@@ -14,21 +14,6 @@ public class BathroomTests : GameTest
     }
 
     [Fact]
-    public void The_bathroom_starts_cleanly_and_is_reached_from_the_hall_and_left_again()
-    {
-        var room = new HauntedRoomKit("selection");
-        room.Click("Canvas/Doors/BathroomDoor");
-        room.Advance(0.5f);
-        Assert.Equal("Bathroom", room.Host.CurrentScene!.Name);
-        Assert.Same(room.Find("Bathroom").Get<bathroom>(), bathroom.Instance);
-        Assert.Equal(8, room.Find("Canvas/CharacterPanel/Scroll/Content").ChildCount);
-        room.Click("Canvas/HallButton");
-        room.Advance(0.3f);
-        Assert.Equal("selection", room.Host.CurrentScene!.Name);
-        room.AssertClean();
-    }
-
-    [Fact]
     public void The_mirror_ghost_vanishes_the_nun_jumps_out_bursts_at_5_s_and_the_ghost_returns_5_to_10_s_later()
     {
         var room = Start();
@@ -125,5 +110,63 @@ public class BathroomTests : GameTest
         room = room.GoTo("selection").GoTo("Bathroom", ghost: false);
         Assert.True(room.Find("Canvas/Rewards/dholl").ActiveSelf);
         Assert.False(room.Find("Canvas/Rewards/dog").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("key", "closedoor", true)]
+    [InlineData("plus", "closedoor1", true)]
+    [InlineData("key", "closedoor1", false)]
+    [InlineData("plus", "closedoor", false)]
+    public void A_tool_carried_onto_its_own_door_vanishes_and_opens_it_and_any_other_door_stays_shut(string tool, string door, bool fits)
+    {
+        var room = Start();
+        var d = room.Find("Canvas/" + door);
+        var skeleton = room.Find("Canvas/closedoor/Open/ClosetSkeleton");
+        // Above the skeleton that waits inside the wardrobe.
+        var onDoor = room.PointOf("Canvas/" + door) + new System.Numerics.Vector2(0, door == "closedoor" ? 170 : 0);
+        room.Kit.Tap(onDoor);
+        Assert.False(d.Get<AudioSource>()!.IsPlaying, "a locked door answered a press");
+
+        room.Host.Drag(room.PointOf("Canvas/Items/" + tool), room.PointOf("Canvas/" + door), steps: 20);
+        room.Advance(0.3f);
+        var t = room.Find("Canvas/Items/" + tool);
+        Assert.Equal(fits ? 0f : 1f, t.LocalScale.X);
+        Assert.Equal(fits ? 0f : 1f, t.LocalScale.Y);
+        Assert.Equal(fits, d.Get<Button>()!.Enabled);
+        Assert.Equal(fits ? 1f : 0f, d.ChildAt(0)!.LocalScale.X);
+        Assert.Equal(fits && tool == "key", skeleton.Get<Button>()!.Enabled);
+
+        room.Kit.Tap(onDoor);
+        Assert.Equal(fits, d.Get<AudioSource>()!.IsPlaying);
+        Assert.Equal(fits, room.World.Tweens.IsTweening(d));
+        room.AssertClean();
+    }
+
+    [Fact]
+    public void The_skeleton_let_out_of_the_wardrobe_rattles_when_pressed_and_the_hint_shows_only_while_the_key_is_held()
+    {
+        var room = Start();
+        var hint = room.Find("Canvas/indicate_key");
+        var from = room.PointOf("Canvas/Items/key");
+        var to = room.PointOf("Canvas/closedoor");
+        room.Host.Press(from);
+        room.Host.MoveTo(from + new System.Numerics.Vector2(40, 40));
+        room.Advance(0.1f);
+        Assert.Equal(1f, hint.LocalScale.X);
+        for (var i = 1; i <= 20; i++) room.Host.MoveTo(System.Numerics.Vector2.Lerp(from, to, i / 20f));
+        room.Host.Release(to);
+        room.Advance(0.3f);
+        Assert.Equal(0f, hint.LocalScale.X);
+
+        var skeleton = room.Find("Canvas/closedoor/Open/ClosetSkeleton");
+        room.Click("Canvas/closedoor/Open/ClosetSkeleton");
+        Assert.True(skeleton.Get<AudioSource>()!.IsPlaying);
+        room.Advance(0.2f);
+        Assert.NotEqual(0f, skeleton.LocalRotation);
+        room.Advance(0.6f);
+        Assert.Equal(0f, skeleton.LocalRotation, 2);
+        // The skeleton's press is its own: the wardrobe behind it does not answer.
+        Assert.False(room.Find("Canvas/closedoor").Get<AudioSource>()!.IsPlaying);
+        room.AssertClean();
     }
 }

@@ -18,21 +18,6 @@ public class GrannyRoomTests : GameTest
     }
 
     [Fact]
-    public void The_granny_room_starts_cleanly_and_is_reached_from_the_hall_and_left_again()
-    {
-        var room = new HauntedRoomKit("selection");
-        room.Click("Canvas/Doors/GrannyRoomDoor");
-        room.Advance(0.5f);
-        Assert.Equal("Grany Room", room.Host.CurrentScene!.Name);
-        Assert.Same(room.Find("GranyRoom").Get<granyroom>(), granyroom.Instance);
-        Assert.Equal(8, room.Find("Canvas/CharacterPanel/Scroll/Content").ChildCount);
-        room.Click("Canvas/HallButton");
-        room.Advance(0.3f);
-        Assert.Equal("selection", room.Host.CurrentScene!.Name);
-        room.AssertClean();
-    }
-
-    [Fact]
     public void The_gramophone_plays_with_its_handle_turning_stops_with_the_handle_back_and_pays_50_a_press()
     {
         var room = Start();

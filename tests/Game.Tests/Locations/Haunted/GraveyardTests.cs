@@ -14,22 +14,6 @@ public class GraveyardTests : GameTest
     }
 
     [Fact]
-    public void The_graveyard_starts_cleanly_from_the_hall_and_leads_back()
-    {
-        var room = new HauntedRoomKit("selection");
-        room.Click("Canvas/Doors/GraveyardDoor");
-        room.Advance(0.5f);
-        Assert.Equal("GraveYard", room.Host.CurrentScene!.Name);
-        Assert.Same(room.Find("Graveyard").Get<graveyard>(), graveyard.Instance);
-        Assert.Equal(8, room.Find("Canvas/CharacterPanel/Scroll/Content").ChildCount);
-        Assert.Equal(1f, room.Find("Canvas/AchievementsCorner/AB").LocalScale.X);
-        room.Click("Canvas/HallButton");
-        room.Advance(0.3f);
-        Assert.Equal("selection", room.Host.CurrentScene!.Name);
-        room.AssertClean();
-    }
-
-    [Fact]
     public void The_weather_goes_round_every_54_s()
     {
         // Started at 0.3 s of the kit's settling; every check sits between two steps of the cycle.
@@ -174,5 +158,60 @@ public class GraveyardTests : GameTest
         Assert.True(room.Find("Canvas/Rewards/joker").ActiveSelf);
         Assert.True(room.Find("Canvas/Rewards/cat1").ActiveSelf);
         Assert.False(room.Find("Canvas/Rewards/cat2").ActiveSelf);
+    }
+
+    [Fact]
+    public void The_coffin_opens_its_vampire_fades_in_face_body_and_cape_together_then_drops_out_once_a_visit()
+    {
+        var room = Start();
+        var lid = room.Find("Canvas/Coffin/Lid");
+        var vampire = room.Find("Canvas/Coffin/Vampire");
+        var parts = new[] { "Suit", "Face", "Cape" }.Select(n => room.Find("Canvas/Coffin/Vampire/" + n)).ToArray();
+        float[] Amounts() => parts.Select(p => p.Get<DissolveEffect>()!.Amount).ToArray();
+
+        room.Click("Canvas/Coffin");
+        Assert.False(room.Find("Canvas/Coffin").Get<Button>()!.Enabled);
+        room.Advance(0.45f);
+        Assert.Equal(90f, lid.LocalRotation, 1);
+        Assert.True(vampire.ActiveSelf);
+        Assert.True(room.Find("Canvas/Coffin/Sparkles").Get<ParticleSystem>()!.IsPlaying);
+        Assert.True(room.Find("Canvas/Coffin/Bats").Get<AudioSource>()!.IsPlaying);
+        Assert.All(Amounts(), a => Assert.Equal(0.8f, a, 3));
+
+        room.Advance(0.2f);
+        Assert.All(Amounts(), a => Assert.Equal(0.7f, a, 2));
+        room.Advance(0.3f);
+        Assert.All(Amounts(), a => Assert.Equal(0.4f, a, 2));
+        var floating = vampire.Position.Y;
+        Assert.True(room.Host.StepUntil(() => parts[0].Get<DissolveEffect>() == null, 0.6f), "the vampire never came out whole");
+        Assert.All(parts, p => Assert.Null(p.Get<DissolveEffect>()));
+        Assert.Equal(1f, vampire.Get<Body2D>()!.GravityScale);
+        room.Advance(0.3f);
+        Assert.Equal(0f, lid.LocalRotation, 1);
+        room.Advance(0.5f);
+        Assert.True(vampire.Position.Y < floating, "the vampire did not drop out");
+
+        // Once a visit: the coffin no longer answers.
+        room.Click("Canvas/Coffin");
+        room.Advance(0.5f);
+        Assert.Equal(0f, lid.LocalRotation, 1);
+        room.AssertClean();
+
+        room = room.GoTo("selection").GoTo("GraveYard");
+        Assert.False(room.Find("Canvas/Coffin/Vampire").ActiveSelf);
+        Assert.True(room.Find("Canvas/Coffin").Get<Button>()!.Enabled);
+    }
+
+    [Fact]
+    public void A_coffin_without_its_vampire_opens_its_lid_says_so_and_goes_no_further()
+    {
+        var room = Start();
+        room.World.Destroy(room.Find("Canvas/Coffin/Vampire"));
+        room.Advance(0.1f);
+        room.Click("Canvas/Coffin");
+        room.Advance(0.5f);
+        Assert.Equal(90f, room.Find("Canvas/Coffin/Lid").LocalRotation, 1);
+        Assert.True(room.Find("Canvas/Coffin/Sparkles").Get<ParticleSystem>()!.IsPlaying);
+        Assert.True(room.Host.Log.Contains("Canvas/Coffin Scary_Characters: no character to bring out"));
     }
 }

@@ -114,15 +114,31 @@ public class HallTests : GameTest
         Assert.Equal(100f, room.Points("Frames"));
     }
 
+    /// <summary>Each room's controller as found on its object, and the one it registered as the room's own.</summary>
+    private static readonly Dictionary<string, Func<HauntedRoomKit, (object? OnObject, object? Registered)>> Controllers = new()
+    {
+        ["Basement"] = r => (r.Find("Basement").Get<basement>(), basement.Instance),
+        ["basemenr_meuseum"] = r => (r.Find("meuseum").Get<meuseum_basement>(), r.World.FindFirst<meuseum_basement>()),
+        ["Living Room"] = r => (r.Find("LivingRoom").Get<livingroom>(), livingroom.Instance),
+        ["Bathroom"] = r => (r.Find("Bathroom").Get<bathroom>(), bathroom.Instance),
+        ["Scary Bedroom"] = r => (r.Find("Bedroom").Get<bedroom>(), bedroom.Instance),
+        ["GraveYard"] = r => (r.Find("Graveyard").Get<graveyard>(), graveyard.Instance),
+        ["Kitchens"] = r => (r.Find("Kitchen").Get<kitchen_scary_grany>(), kitchen_scary_grany.Instance),
+        ["Grany Room"] = r => (r.Find("GranyRoom").Get<granyroom>(), granyroom.Instance),
+    };
+
     [Theory]
-    [InlineData("Canvas/Doors/BasementDoor", "Basement")]
-    [InlineData("Canvas/Doors/MuseumDoor", "basemenr_meuseum")]
-    [InlineData("Canvas/Doors/LivingRoomDoor", "Living Room")]
-    [InlineData("Canvas/Doors/BathroomDoor", "Bathroom")]
-    [InlineData("Canvas/Doors/BedroomDoor", "Scary Bedroom")]
-    [InlineData("Canvas/Doors/GraveyardDoor", "GraveYard")]
-    [InlineData("Canvas/HomeButton", "MainMenu")]
-    public void Each_door_leads_to_its_room_and_the_room_leads_back(string door, string scene)
+    [InlineData("Canvas/Doors/BasementDoor", "Basement", null)]
+    [InlineData("Canvas/Doors/MuseumDoor", "basemenr_meuseum", null)]
+    [InlineData("Canvas/Doors/LivingRoomDoor", "Living Room", null)]
+    [InlineData("Canvas/Doors/BathroomDoor", "Bathroom", null)]
+    [InlineData("Canvas/Doors/BedroomDoor", "Scary Bedroom", null)]
+    // The graveyard shows its achievements button at full size.
+    [InlineData("Canvas/Doors/GraveyardDoor", "GraveYard", 1f)]
+    [InlineData("Canvas/Doors/KitchenDoor", "Kitchens", null)]
+    [InlineData("Canvas/Doors/GrannyRoomDoor", "Grany Room", null)]
+    [InlineData("Canvas/HomeButton", "MainMenu", null)]
+    public void Each_door_leads_to_its_room_which_starts_cleanly_and_leads_back(string door, string scene, float? achievementsScale)
     {
         var room = new HauntedRoomKit("selection");
         room.Click(door);
@@ -130,9 +146,15 @@ public class HallTests : GameTest
         Assert.Equal(scene, room.Host.CurrentScene!.Name);
         if (scene == "MainMenu") return;
         room.Advance(0.5f);
+        var (onObject, registered) = Controllers[scene](room);
+        Assert.NotNull(onObject);
+        Assert.Same(onObject, registered);
+        Assert.Equal(8, room.Find("Canvas/CharacterPanel/Scroll/Content").ChildCount);
+        if (achievementsScale is { } scale) Assert.Equal(scale, room.Find("Canvas/AchievementsCorner/AB").LocalScale.X);
         room.Click("Canvas/HallButton");
         room.Host.Step();
         Assert.Equal("selection", room.Host.CurrentScene!.Name);
+        room.Advance(0.3f);
         room.AssertClean();
     }
 }

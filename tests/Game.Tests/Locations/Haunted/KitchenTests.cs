@@ -18,21 +18,6 @@ public class KitchenTests : GameTest
     }
 
     [Fact]
-    public void The_kitchen_starts_cleanly_and_is_reached_from_the_hall_and_left_again()
-    {
-        var room = new HauntedRoomKit("selection");
-        room.Click("Canvas/Doors/KitchenDoor");
-        room.Advance(0.5f);
-        Assert.Equal("Kitchens", room.Host.CurrentScene!.Name);
-        Assert.Same(room.Find("Kitchen").Get<kitchen_scary_grany>(), kitchen_scary_grany.Instance);
-        Assert.Equal(8, room.Find("Canvas/CharacterPanel/Scroll/Content").ChildCount);
-        room.Click("Canvas/HallButton");
-        room.Advance(0.3f);
-        Assert.Equal("selection", room.Host.CurrentScene!.Name);
-        room.AssertClean();
-    }
-
-    [Fact]
     public void The_clock_ticks_20_degrees_every_0_6_s_with_its_sound_and_goes_round_every_10_8_s()
     {
         var kit = RoomKit.Start("Kitchens", settle: 0);
@@ -176,5 +161,59 @@ public class KitchenTests : GameTest
         Assert.True(room.Find("Canvas/Rewards/joker").ActiveSelf);
         Assert.False(room.Find("Canvas/Rewards/owl").ActiveSelf);
         room.AssertClean();
+    }
+
+    [Fact]
+    public void The_magic_box_shows_joker_1_then_joker_2_for_2_s_each_with_a_sound_and_takes_no_press_meanwhile()
+    {
+        var room = Start();
+        var joker1 = room.Find("Canvas/MagicBox/Joker1");
+        var joker2 = room.Find("Canvas/MagicBox/Joker2");
+        var lid = room.Find("Canvas/MagicBox/Lid").Get<Image>()!;
+        var sound = room.World.FindFirst<Plumvale.Game.Core.SoundManager>()!;
+
+        room.Click("Canvas/MagicBox/Box");
+        Assert.True(joker1.ActiveSelf);
+        Assert.False(joker2.ActiveSelf);
+        Assert.False(lid.Enabled);
+        Assert.Contains(sound.Controller!.Clip, sound.particleSounds);
+        Assert.True(sound.Controller.IsPlaying);
+
+        // Both buttons rest while a joker shows.
+        room.Advance(1f);
+        room.Click("Canvas/MagicBox/Star");
+        room.Click("Canvas/MagicBox/Box");
+        Assert.False(joker2.ActiveSelf);
+        room.Advance(0.9f);
+        Assert.True(joker1.ActiveSelf);
+        room.Advance(0.2f);
+        Assert.False(joker1.ActiveSelf);
+        Assert.True(lid.Enabled);
+
+        room.Click("Canvas/MagicBox/Star");
+        Assert.True(joker2.ActiveSelf);
+        Assert.False(joker1.ActiveSelf);
+        room.Advance(2.1f);
+        Assert.False(joker2.ActiveSelf);
+        room.Click("Canvas/MagicBox/Box");
+        Assert.True(joker1.ActiveSelf);
+        room.AssertClean();
+    }
+
+    [Fact]
+    public void A_magic_box_that_lost_a_joker_says_so_and_still_closes_again()
+    {
+        var room = Start();
+        room.World.Destroy(room.Find("Canvas/MagicBox/Joker2"));
+        room.Advance(0.1f);
+        room.Click("Canvas/MagicBox/Box");
+        room.Advance(2.1f);
+        room.Click("Canvas/MagicBox/Box");
+        Assert.True(room.Host.Log.Contains("Canvas/MagicBox MagicBoxController: no joker 2"));
+        Assert.False(room.Find("Canvas/MagicBox/Lid").Get<Image>()!.Enabled);
+        room.Advance(2.1f);
+        Assert.True(room.Find("Canvas/MagicBox/Lid").Get<Image>()!.Enabled);
+        room.Click("Canvas/MagicBox/Star");
+        Assert.True(room.Find("Canvas/MagicBox/Joker1").ActiveSelf);
     }
 }
