@@ -178,13 +178,17 @@ public class SoakTests
         public void AssertInsideCanvas()
         {
             var drag = Host.World.FindFirst<DragAndDropTolvek>();
-            var movable = Live().Where(o => o.ActiveInHierarchy &&
+            var movable = Live().Where(o => o.ActiveInHierarchy && !PutAwayByChooser(o) &&
                 (o.Get<PlumvaleCharacters>() != null || (drag?.ItemParent is { } items && o.Parent == items)));
             var outside = movable.Select(o => (o, p: Host.CanvasPointOf(o)))
                 .Where(x => MathF.Abs(x.p.X) > HalfWidth || MathF.Abs(x.p.Y) > HalfHeight)
                 .Select(x => $"{x.o.Path} at ({x.p.X:0}, {x.p.Y:0})").ToList();
             Assert.True(outside.Count == 0, $"{_scene}: outside the visible canvas:\n" + string.Join("\n", outside));
         }
+
+        // A character chooser sends the strips it does not show out of sight, with their people in them.
+        private static bool PutAwayByChooser(SceneObject o) =>
+            o.GetInParents<Plumvale.Game.Props.ChacterPopupController>() != null && PanelContent.Holds(o);
 
         public void AssertObjectCountBounded()
         {

@@ -75,6 +75,23 @@ public class HouseCupboardTests : GameTest
     }
 
     [Fact]
+    public void A_character_whose_face_meets_an_open_shelf_keeps_its_face()
+    {
+        using var room = HouseRooms.Start("HouseScullery");
+        room.Tap(Cupboard + "Closed");
+        var man = room.Find(HouseRooms.Panel + "man1");
+        var face = man.Children.First(c => c.Name == "face");
+        var faceOffset = room.Host.CanvasPointOf(face) - room.Host.CanvasPointOf(man);
+        var shelf = room.Host.WorldToCanvas(Flat(room.Find(Cupboard + "Inside/Shelf1").Position));
+
+        room.Drag(room.Host.CanvasPointOf(man), shelf - faceOffset);
+        room.Wait(1f);
+        Assert.Same(man, face.Parent);
+        Assert.NotSame(room.Find(Cupboard + "Inside"), man.Parent);
+        room.AssertRoomClean();
+    }
+
+    [Fact]
     public void A_thing_let_go_over_the_cupboard_top_stops_falling_there_and_a_character_falls_on()
     {
         using var room = HouseRooms.Start("HouseScullery");

@@ -19,13 +19,15 @@ public sealed class HouseRestartTests : IDisposable
     [InlineData("HouseBathroom", "Canvas/Furniture/BathSeat")]
     [InlineData("HouseWashRoom", "Canvas/Furniture/BathSeat")]
     [InlineData("HouseRooftop", "Canvas/Furniture/Beach_Chair2")]
-    [InlineData("HouseBalcony", "Canvas/Furniture/Chair1")]
-    public void A_seated_man_is_on_his_seat_again_after_a_restart(string scene, string seat)
+    [InlineData("HouseBalcony", "Canvas/Furniture/Chair1", "Canvas/ChooserTabs/PairTwoTab")]
+    public void A_seated_man_is_on_his_seat_again_after_a_restart(string scene, string seat, string? strip = null)
     {
         Vector3 seated;
         string parent;
         using (var first = RoomKit.StartOver(_store, scene))
         {
+            // Where the room chooses who is in the strip, the grown-ups are brought up first.
+            if (strip != null) { first.Tap(strip); first.Wait(0.5f); }
             var man = first.Carry("man1", first.OverSeat(seat) + new Vector2(0, 20));
             Assert.True(man.isSitting, "seated before quitting");
             seated = man.Object.LocalPosition;

@@ -40,10 +40,14 @@ internal static class HouseRooms
 
     public static float Points(this RoomKit room, string key) => room.Host.GetFloat(key);
 
+    /// <summary>A character of the room: in the panel, or in one of the chooser's strips (the balcony).</summary>
+    public static SceneObject Character(this RoomKit room, string who) =>
+        room.Host.Find(Panel + who) ?? room.Host.World.Find(who) ?? throw new InvalidOperationException($"no {who} in {room.Host.CurrentScene?.Name}");
+
     /// <summary>Drags a character out of the panel by its middle and lets go at a canvas point.</summary>
     public static PlumvaleCharacters Carry(this RoomKit room, string who, Vector2 to)
     {
-        var c = room.Find(Panel + who);
+        var c = room.Character(who);
         room.Drag(room.Host.CanvasPointOf(c), to);
         room.Wait(1f);
         return c.Get<PlumvaleCharacters>()!;
@@ -61,6 +65,6 @@ internal static class HouseRooms
     public static void AssertItemNumbers(this RoomKit room, int buildIndex)
     {
         for (var i = 0; i < Characters.Length; i++)
-            Assert.Equal(buildIndex * 100 + i + 1, room.Find(Panel + Characters[i]).Get<SetLastPosition>()!.ItemID);
+            Assert.Equal(buildIndex * 100 + i + 1, room.Character(Characters[i]).Get<SetLastPosition>()!.ItemID);
     }
 }
