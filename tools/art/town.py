@@ -860,6 +860,43 @@ def espresso_art():
     save(T + 'espresso_lever', 80, 24, R(4, 6, 60, 12, '#2d3d5a', rx=6, sw=3, shade=False) + C(66, 12, 10, '#2d3d5a', sw=3, shade=False))
 
 
+def playground_toys():
+    """The big and small slides, the basketball hoop on its ball box, and the bunny, basketball and doll that use them."""
+    def slide(w, h, chute):
+        # ladder on the right, the chute down to the left with its run-out
+        d = R(w - 52, 40, 12, h - 42, BLUE, rx=5, sw=4, shade=False) + R(w - 18, 40, 12, h - 42, BLUE, rx=5, sw=4, shade=False)
+        for y in range(70, h - 10, 34):
+            d += line(w - 44, y, w - 12, y, w=7, color=O) + line(w - 44, y, w - 12, y, w=3, color=WHITE)
+        d += R(w * 0.42, h * 0.55, 12, h * 0.45 - 4, BLUE, rx=5, sw=4, shade=False)
+        d += R(w - 84, 30, 82, 16, RED, rx=7, sw=4, shade=False)
+        d += stroke_path(chute, w=30, color=O) + stroke_path(chute, w=22, color=YEL) + stroke_path(chute, w=6, color='#ffe98a')
+        return d
+    save(T + 'slide_big', 280, 220, slide(280, 220, 'M200,40 C150,60 120,180 60,206 L10,208'))
+    save(T + 'slide_small', 220, 170, slide(220, 170, 'M150,40 C110,60 90,136 50,156 L8,158'))
+    d = R(92, 60, 16, 94, GREY, rx=6, sw=4, shade=False)
+    d += R(25, 14, 150, 52, WHITE, rx=12, sw=5, shade=False) + stroke_path('M78,30 L122,30 L122,58 L78,58Z', w=5, color=RED)
+    d += R(50, 150, 100, 46, WOOD, rx=10, sw=5, shade=dk(WOOD, 0.12)) + C(100, 173, 11, ORNG, sw=4, shade=False)
+    save(T + 'hoop_stand', 200, 200, d)
+    save(T + 'hoop_ring_back', 120, 30, el('path', d='M12,15 A48,9 0 0 1 108,15', fill='none', stroke=O, stroke_width=9))
+    net = ''.join(line(20 + k * 16, 16, 36 + k * 9.6, 52, w=3, color=WHITE) for k in range(6))
+    net += line(28, 36, 92, 36, w=3, color=WHITE) + line(36, 52, 84, 52, w=3, color=WHITE)
+    ring = 'M12,15 A48,9 0 0 0 108,15'
+    save(T + 'hoop_ring_front', 120, 56, net + el('path', d=ring, fill='none', stroke=O, stroke_width=12) + el('path', d=ring, fill='none', stroke=ORNG, stroke_width=7))
+    ball = C(32, 32, 28, ORNG, sw=5, shade=dk(ORNG, 0.12)) + line(4, 32, 60, 32, w=3) + line(32, 4, 32, 60, w=3)
+    ball += stroke_path('M13,12 Q24,32 13,52', w=3) + stroke_path('M51,12 Q40,32 51,52', w=3)
+    save(T + 'basketball', 64, 64, ball)
+    d = E(26, 22, 9, 20, WHITE, sw=4, shade=False) + E(48, 22, 9, 20, WHITE, sw=4, shade=False)
+    d += E(26, 24, 4, 13, PINK, sw=0, shade=False) + E(48, 24, 4, 13, PINK, sw=0, shade=False)
+    d += E(37, 66, 26, 20, WHITE, sw=5, shade='#e6e1ee') + C(37, 44, 18, WHITE, sw=5, shade='#e6e1ee')
+    d += C(31, 42, 3, O, sw=0, shade=False) + C(43, 42, 3, O, sw=0, shade=False) + C(37, 49, 3, PINK, sw=0, shade=False)
+    save(T + 'toy_bunny', 74, 90, d)
+    d = R(20, 44, 34, 34, BLUE, rx=10, sw=4, shade=dk(BLUE, 0.12)) + R(22, 74, 12, 22, '#5a3d66', rx=5, sw=4, shade=False)
+    d += R(40, 74, 12, 22, '#5a3d66', rx=5, sw=4, shade=False) + C(37, 26, 18, '#ffd9b8', sw=4, shade=False)
+    d += P('M19,24 Q20,4 37,6 Q54,4 55,24 Q46,14 37,16 Q28,14 19,24Z', '#b86a3c', sw=4, shade=False)
+    d += C(31, 27, 2.5, O, sw=0, shade=False) + C(43, 27, 2.5, O, sw=0, shade=False) + stroke_path('M31,34 Q37,38 43,34', w=2.5)
+    save(T + 'toy_doll', 74, 100, d)
+
+
 def build():
     street_sky()
     street_front()
@@ -904,3 +941,4 @@ def build():
     toy_trains()
     fairy_toys()
     espresso_art()
+    playground_toys()

@@ -37,6 +37,10 @@ public class toy_scritps : Behaviour
 
     private const float FullSize = 1.2f;
     private readonly Queue<SceneObject> _released = new();
+    private readonly List<SceneObject> _floating = new();
+
+    /// <summary>Local x past which a floating balloon has left the shop.</summary>
+    private const float OutOfSight = -1060f;
 
     protected override void OnStart()
     {
@@ -90,12 +94,29 @@ public class toy_scritps : Behaviour
         CallLater(nameof(randpos), 0.3f);
     });
 
+    // A balloon that floated out of the shop is gone for good; kept, one more would wait beyond the wall
+    // with every balloon blown.
+    protected override void OnFrame()
+    {
+        for (var i = _floating.Count - 1; i >= 0; i--)
+        {
+            var balloon = _floating[i];
+            if (!balloon.Exists()) _floating.RemoveAt(i);
+            else if (balloon.LocalPosition.X < OutOfSight)
+            {
+                World.Destroy(balloon);
+                _floating.RemoveAt(i);
+            }
+        }
+    }
+
     public void randpos() => ShopEffects.Guarded(this, nameof(randpos), () =>
     {
         // The balloon that left the pump floats off, even when a new one is already being blown.
         if (!_released.TryDequeue(out var balloon) || !balloon.Exists()) return;
         var x = World.RandomRange(-1968f, -1700f);
         World.Tweens.MoveTo(balloon, new TweenArgs { X = x, Y = 433f, IsLocal = true, Time = 2f, Ease = Ease.Linear });
+        _floating.Add(balloon);
     });
 
     // ---- shark and robot ----

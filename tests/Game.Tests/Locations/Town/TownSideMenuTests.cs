@@ -13,7 +13,7 @@ public class TownSideMenuTests : TownTest
     [InlineData("TownCafeteria", "juicer")]
     [InlineData("candy_store", "cotton candy")]
     [InlineData("Store_grocery", "scale")]
-    [InlineData("toy_store", "balloons")]
+    [InlineData("toy_store", "slides")]
     [InlineData("TownClothingStore", "wardrobe")]
     public void The_menu_opens_the_rooms_own_help_and_its_sound_slider_sets_the_volume(string scene, string helpWord)
     {

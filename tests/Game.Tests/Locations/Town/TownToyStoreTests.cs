@@ -36,6 +36,21 @@ public class TownToyStoreTests : TownTest
     }
 
     [Fact]
+    public void A_balloon_left_alone_floats_out_of_the_shop_and_is_gone()
+    {
+        var host = Start("toy_store");
+        Tap(host, "Canvas/Pump/PumpButton");
+        var balloon = Get(host, "Canvas/Pump/BalloonPos").ChildAt(0)!;
+        host.Advance(1.1f + 0.3f + 0.5f);
+        Assert.True(balloon.Exists());
+        var inShop = host.CanvasPointOf(balloon);
+        Assert.True(inShop.X > -900f, $"it has left too soon, at {inShop}");
+        // At most 2 s of floating take it past the wall, wherever it is bound.
+        Assert.True(host.StepUntil(() => !balloon.Exists(), 1.5f));
+        AssertClean(host);
+    }
+
+    [Fact]
     public void A_balloon_held_by_the_valve_stays_on_the_pump_and_grows_again_with_the_next_press()
     {
         var host = Start("toy_store");

@@ -8,11 +8,11 @@ namespace Plumvale.Game.Tests.Locations.Town;
 public class TownTrainTests : TownTest
 {
     [Theory]
-    [InlineData("ToyTrain", "Enginr", "town/train_engine_red", -690f, 108f)]
-    [InlineData("ToyTrain3", "Enginr", "town/train_engine_green", -566f, 108f)]
-    [InlineData("CenterRed", "Boggi1", "town/train_wagon_red", -510f, 98f)]
-    [InlineData("Center1", "Boggi2", "town/train_wagon_purple", -414f, 98f)]
-    [InlineData("End3", "Boggi3", "town/train_wagon_blue", -318f, 98f)]
+    [InlineData("ToyTrain", "Enginr", "town/train_engine_red", -905f, 338f)]
+    [InlineData("ToyTrain3", "Enginr", "town/train_engine_green", -781f, 338f)]
+    [InlineData("CenterRed", "Boggi1", "town/train_wagon_red", -725f, 328f)]
+    [InlineData("Center1", "Boggi2", "town/train_wagon_purple", -629f, 328f)]
+    [InlineData("End3", "Boggi3", "town/train_wagon_blue", -533f, 328f)]
     public void A_piece_put_on_its_slot_shows_there_and_rests_back_on_its_place(string piece, string slot, string look, float x, float y)
     {
         var host = Start("toy_store");
