@@ -120,6 +120,8 @@ public class PlumvaleCharacters : Behaviour
         if (bed.Tag != "temp") return;
         // A bed whose collider is switched off under its sleeper ends the contact too; lying in it still, she sleeps on.
         if (Object.IsDescendantOf(bed) && !Held) return;
+        // Brushing past a taken bed on the way into the next one does not wake her in that one.
+        if (!Held && Object.Parent?.Parent is { Tag: "temp" } own && own != bed) return;
         isSleeping = false;
         KeepBlinking();
         // Someone else still asleep in it keeps the bed taken.
