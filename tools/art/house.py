@@ -506,6 +506,13 @@ def buttons():
     # back to the map: a little house
     house = P('M36,66 L70,34 L104,66 Z', '#ffffff', sw=5, shade=False) + R(46, 64, 48, 40, '#ffffff', rx=6, sw=5, shade=False) + R(62, 78, 16, 26, '#f2615b', rx=4, sw=3, shade=False)
     button('btn_map', '#a57de0', house)
+    # next door: the playroom (its hippo) and the kids' room (its fairy)
+    button('btn_to_playroom', '#f7a95a', '<g transform="translate(-8,-2)">' + hippo_icon(70, 74) + '</g>')
+    button('btn_to_kidsroom', '#6cc3ef', '<g transform="translate(70,66) scale(0.8) translate(-70,-60)">' + fairy_icon(70, 60) + '</g>')
+    # tidy up: a round arrow
+    arrow = el('path', d='M98,52 A32,32 0 1 0 102,80', fill='none', stroke='#ffffff', stroke_width=12, stroke_linecap='round')
+    arrow += P('M86,30 L112,50 L84,62 Z', '#ffffff', sw=4, shade=False)
+    button('btn_tidy_up', '#5cbf6a', arrow)
 
 
 def build():

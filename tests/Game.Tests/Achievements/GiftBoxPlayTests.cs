@@ -35,20 +35,15 @@ public class GiftBoxPlayTests : GameTest
         _host.Release(at);
     }
 
-    /// <summary>The three hidden stars: behind both cupboard doors and in the fridge.</summary>
+    /// <summary>The three hidden stars: behind both cupboard doors (on whichever shelf place they hide) and in the fridge.</summary>
     private void FindHiddenStars()
     {
-        foreach (var (door, star) in new[]
-                 {
-                     ("Canvas/Room/LeftCupboard", "Canvas/Room/LeftCupboard/leftOpen/HiddenStar/star"),
-                     ("Canvas/Room/RightCupboard", "Canvas/Room/RightCupboard/RightOpen/HiddenStar/star"),
-                     ("Canvas/Room/Fridge", "Canvas/Room/Fridge/DoorOpen/HiddenStar/star"),
-                 })
+        foreach (var door in new[] { "Canvas/Room/LeftCupboard", "Canvas/Room/RightCupboard", "Canvas/Room/Fridge" })
         {
             _host.ClickButton(door);
             _host.Advance(0.5f);
             var filled = FilledBarSlots;
-            Tap(Find(star));
+            Tap(Assert.Single(Find(door).GetAllInChildren<star_gotopos>(includeInactive: false)).Object);
             _host.Advance(0.7f);
             Assert.Equal(filled + 1, FilledBarSlots);
         }
@@ -117,15 +112,10 @@ public class GiftBoxPlayTests : GameTest
     /// <summary>The doors are open now: the stars are tapped where they sit.</summary>
     private void FindHiddenStarsAgain()
     {
-        foreach (var star in new[]
-                 {
-                     "Canvas/Room/LeftCupboard/leftOpen/HiddenStar/star",
-                     "Canvas/Room/RightCupboard/RightOpen/HiddenStar/star",
-                     "Canvas/Room/Fridge/DoorOpen/HiddenStar/star",
-                 })
+        foreach (var door in new[] { "Canvas/Room/LeftCupboard", "Canvas/Room/RightCupboard", "Canvas/Room/Fridge" })
         {
             var filled = FilledBarSlots;
-            Tap(Find(star));
+            Tap(Assert.Single(Find(door).GetAllInChildren<star_gotopos>(includeInactive: false)).Object);
             _host.Advance(0.7f);
             Assert.Equal(filled + 1, FilledBarSlots);
         }

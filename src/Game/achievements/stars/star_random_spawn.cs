@@ -31,8 +31,9 @@ public class star_random_spawn : Behaviour
             World.Log.Warn($"{Object.Path}: star {which} has no star or no spot to go to");
             return;
         }
-        var target = spot.Position;
-        star.TweenPosition(new Vector2(target.X, target.Y), 0.01f);
+        // Moved in the spot's own space: a canvas is laid out only after its scene is created, so a
+        // world point read now would not be the spot's place on screen by the time the star arrives.
         star.SetParent(spot, keepWorld: true);
+        star.TweenLocal(new Vector3(0, 0, star.LocalPosition.Z), 0.01f);
     }
 }

@@ -69,4 +69,29 @@ public class HousePegBenchTests : GameTest
         Assert.True(Vector2.Distance(landed, room.Host.CanvasPointOf(j1)) > 300, "the loose peg is carried");
         room.AssertRoomClean();
     }
+
+    [Fact]
+    public void Tidy_up_puts_the_pegs_back_in_the_bench_and_leaves_the_children_where_they_were()
+    {
+        using var room = HouseRooms.Start("HouseKidsRoom");
+        room.Drag(HouseRooms.Panel + "man1", "Canvas/Furniture/Bed1");
+        room.Wait(0.5f);
+        Assert.NotNull(room.Host.Find("Canvas/Furniture/Bed1/bed_pos/man1"));
+        HoldHammerOn(room, "j1");
+        room.WaitUntil(() => room.Find(Bench + "j1").Tag == "js", "the peg to come loose", 0.5f);
+        room.Release();
+        room.Wait(1f);
+        var oldScene = room.Host.CurrentScene;
+
+        room.Tap("Canvas/TidyUp/Button");
+        room.Wait(0.5f);
+
+        Assert.NotSame(oldScene, room.Host.CurrentScene);
+        Assert.Equal("HouseKidsRoom", room.Host.CurrentScene!.Name);
+        Assert.All(new[] { "j1", "j2", "j3", "j4", "j5" }, p => Assert.True(Stuck(room, p), p + " is back in the bench"));
+        Assert.Equal(room.PointOf("Canvas/Room/PegBench/Bench") + new Vector2(-84, 46), room.PointOf(Bench + "j1"));
+        Assert.True(room.Find("Canvas/TidyUp/Button").Get<Button>()!.Interactable, "the new room's button works again");
+        Assert.NotNull(room.Host.Find("Canvas/Furniture/Bed1/bed_pos/man1"));
+        room.AssertRoomClean();
+    }
 }
