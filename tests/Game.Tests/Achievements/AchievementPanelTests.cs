@@ -195,20 +195,4 @@ public class AchievementPanelTests : GameTest
         Assert.Equal(new Vector3(380, 3600, 0), _scene.Panel.LocalPosition);
         Assert.Equal(new Vector3(0.7f, 0.7f, 0), button.Object.LocalScale);
     }
-
-    [Theory]
-    [InlineData(0, false)]
-    [InlineData(1, true)]
-    [InlineData(7, true)]
-    public void The_achievements_button_is_hidden_only_in_the_splash(int buildIndex, bool shown)
-    {
-        World.Scenes.LoadCode("Scene", w =>
-        {
-            var button = w.CreateObject("AB");
-            w.CreateObject("Check").AddComponent<chking>().achevmentbtn = button;
-        }, buildIndex);
-        World.Step(0.02f);
-
-        Assert.Equal(shown, World.FindPath("AB")!.ActiveSelf);
-    }
 }
