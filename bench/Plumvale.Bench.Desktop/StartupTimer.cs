@@ -113,6 +113,6 @@ public static partial class StartupTimer
         var sorted = ms.Order().ToList();
         var median = sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2.0;
         Console.WriteLine($"{what}: median {median:0} ms, min {sorted[0]} ms, max {sorted[^1]} ms over {ms.Count} runs ({string.Join(", ", ms)})");
-        Console.WriteLine($"  {what} median run: {runs.OrderBy(r => r.Ms).ElementAt((runs.Count - 1) / 2).Split} ms");
+        Console.WriteLine($"  {what} median run: {runs.OrderBy(r => r.Ms).ElementAt((runs.Count - 1) / 2).Split}");
     }
 }
