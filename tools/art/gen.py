@@ -13,7 +13,7 @@ castle.py with a build() that calls save()) to GROUPS below.
 import os, sys
 sys.path.insert(0, os.path.dirname(__file__))
 from common import *
-import chars, rig, kitchen, items, ui, garden, house, haunted, adkit, castle, town, drawing
+import chars, rig, kitchen, items, ui, garden, house, bedding, haunted, adkit, castle, town, drawing
 
 HERE = os.path.dirname(__file__)
 PREV = os.path.join(HERE, 'preview')
@@ -22,7 +22,7 @@ MANIFESTS = os.path.join(HERE, 'written')
 
 GROUPS = {
     'characters': [chars.build],
-    'house': [kitchen.build, garden.build, house.build],
+    'house': [kitchen.build, garden.build, house.build, bedding.build],
     'items': [items.build, items.props],
     'shell': [ui.build],
     'haunted': [haunted.build],

@@ -531,6 +531,7 @@ def build():
     wall_cupboard()
     day_and_night()
     rooftop_cat()
+    peg_bench()
 
 
 # ---------------------------------------------------------------- playroom games (shooting gallery, hearts)
@@ -677,3 +678,21 @@ def rooftop_cat():
     shut = C(88, 76, 14, ORANGE, sw=0, shade=False) + C(132, 76, 14, ORANGE, sw=0, shade=False)
     shut += stroke_path('M76,76 Q88,86 100,76', w=5) + stroke_path('M120,76 Q132,86 144,76', w=5)
     save(H + 'roof_cat_eyes_shut', 230, 210, shut)
+
+
+# ---------------------------------------------------------------- kids' room peg bench
+
+PEG_COLOURS = (('peg_red', RED), ('peg_orange', ORANGE), ('peg_yellow', SUN), ('peg_green', GREEN), ('peg_blue', BLUE))
+
+
+def peg_bench():
+    """A wooden pound-a-peg bench: five holes along its top board, and five round-topped pegs."""
+    b = R(20, 60, 26, 70, WOOD_D, rx=8, sw=5) + R(274, 60, 26, 70, WOOD_D, rx=8, sw=5)
+    b += R(6, 30, 308, 44, WOOD, rx=16, sw=6) + R(18, 36, 284, 10, lt(WOOD, 0.3), rx=5, sw=0, shade=False)
+    for i in range(5):
+        b += E(40 + i * 60, 46, 20, 8, dk(WOOD, 0.45), sw=3, shade=False)
+    save(H + 'peg_bench', 320, 140, b)
+    for name, col in PEG_COLOURS:
+        p = R(10, 30, 36, 66, col, rx=10, sw=5) + E(28, 30, 24, 16, lt(col, 0.25), sw=5)
+        p += gloss(14, 40, 8, 40, 4)
+        save(H + name, 56, 100, p)

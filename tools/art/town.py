@@ -101,9 +101,9 @@ def street_sky():
     out += el('rect', x=0, y=420, width=1920, height=200, fill='#c6ecfa')
     for k in range(12):
         a = math.radians(k * 30 + 8)
-        out += line(round(1420 + math.cos(a) * 70), round(90 + math.sin(a) * 70), round(1420 + math.cos(a) * 94), round(90 + math.sin(a) * 94), w=10, color='#ffe98a')
-    out += C(1420, 90, 52, '#ffd84a', sw=6, shade='#f7c23a', off=(-8, -8))
-    out += cloud(520, 90, 1.0) + cloud(980, 60, 0.8) + cloud(1200, 130, 0.6)
+        out += line(round(1200 + math.cos(a) * 70), round(90 + math.sin(a) * 70), round(1200 + math.cos(a) * 94), round(90 + math.sin(a) * 94), w=10, color='#ffe98a')
+    out += C(1200, 90, 52, '#ffd84a', sw=6, shade='#f7c23a', off=(-8, -8))
+    out += cloud(520, 90, 1.0) + cloud(980, 60, 0.8) + cloud(740, 140, 0.6)
     # far hills behind the town
     out += P('M0,420 Q240,300 480,400 Q720,310 960,410 Q1200,320 1440,400 Q1680,300 1920,400 L1920,620 L0,620Z', '#a5dd84', sw=5, shade=False)
     save(T + 'street_sky', 1920, 1080, out)

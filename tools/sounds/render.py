@@ -1311,6 +1311,17 @@ def coconut_fall(rng):
     return mix([(0, whistle, 0.3), (0.5, bonk), (0.5, thud(rng, 0.2, 90), 0.5)])
 
 
+@clip("scene/peg_knock")
+def peg_knock(rng):
+    # a wooden toy hammer knocking on a peg: three quick hollow taps
+    taps = []
+    for k, (t, a) in enumerate(((0, 1.0), (0.14, 0.8), (0.28, 0.9))):
+        f = 700 + 60 * k
+        taps.append((t, click(rng, 0.12, ((f, 0.03, 1.0), (f * 2.3, 0.015, 0.5), (f * 4.1, 0.006, 0.25)), 0.001), a))
+        taps.append((t, thud(rng, 0.08, 160), 0.3 * a))
+    return mix(taps)
+
+
 @clip("scene/camel")
 def camel(rng):
     # a camel's grumbling groan when a character sits on it

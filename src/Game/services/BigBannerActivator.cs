@@ -18,7 +18,8 @@ public class BigBannerActivator : Behaviour
     private void Apply(BannerStatus status)
     {
         var handler = BigBannerHandler.instance;
-        if (!handler.Exists()) { World.Log.Warn($"{Object.Path}: no medium-rectangle handler in the scene"); return; }
+        // A scene started on its own has no ad kit: nothing to show.
+        if (!handler.Exists()) { World.Log.Info($"{Object.Path}: no medium-rectangle handler"); return; }
         if (status == BannerStatus.Show) handler!.ShowBigBanner(NewBannerPosition);
         else handler!.HideBigBanner();
     }

@@ -86,8 +86,11 @@ public class BannerPlacementTests : GameTest
         Assert.True(host.StepUntil(() => host.CurrentScene!.Name == "HouseGarden", 20f));
         host.Advance(1f);
 
-        var banner = networks.Screen.Root.Children.Single(c => c.Name.StartsWith("Banner", StringComparison.Ordinal));
+        // The strip, not the loading screens' medium rectangle, which the room has hidden again.
+        var strip = "Banner " + ((SimulatedBanner)IntitializeAdmobAds_QV.bannerView!).UnitId;
+        var banner = networks.Screen.Root.Children.Single(c => c.Name == strip);
         Assert.True(banner.ActiveInHierarchy, "the loading screen shows the banner on its way into the room");
+        Assert.False(((SimulatedBanner)BigBannerHandler.bannerView!).IsVisible);
         var panel = host.World.FindAllWithTag("CharacterPanel").Single(p => p.Name == "CharacterPanel");
         Assert.False(CanvasRect(host, banner).Overlaps(CanvasRect(host, panel)), $"{CanvasRect(host, banner)} {CanvasRect(host, panel)}");
     }

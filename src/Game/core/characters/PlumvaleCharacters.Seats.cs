@@ -44,8 +44,12 @@ public partial class PlumvaleCharacters
         if (bed.Tag != "temp") return;
         // A bed whose collider is switched off under its sleeper ends the contact too; lying in it still, she sleeps on.
         if (Object.IsDescendantOf(bed) && !Held) return;
-        isSleeping = false;
-        KeepBlinking();
+        // Slipping off the edge of a taken bed while lying down in the next one wakes nobody.
+        if (!LiesInAnotherBedThan(bed))
+        {
+            isSleeping = false;
+            KeepBlinking();
+        }
         // Someone else still asleep in it keeps the bed taken.
         if (SomeoneElseSleepsIn(bed)) return;
         bed.Tag = temps ? "surface" : "Bed";
@@ -304,6 +308,9 @@ public partial class PlumvaleCharacters
         }
         FreeSeatMarker("ShowerPos");
     }
+
+    private bool LiesInAnotherBedThan(SceneObject bed) =>
+        isSleeping && !Held && Object.Parent?.Parent is { Tag: "temp" } own && own != bed;
 
     private bool SomeoneElseSleepsIn(SceneObject bed) => bed.GetAllInChildren<PlumvaleCharacters>().Any(c => c != this);
 

@@ -26,16 +26,24 @@ public class GAEvents : Behaviour
 
     protected override void OnEnable()
     {
-        _button = Object.Get<Button>();
-        if (_button != null) _button.Clicked += OnClicked;
-        else SendDesign(BuildEventName() + OpenString);
+        // Listened to once for the object's life: a button whose own press closes its panel is
+        // disabled before its click listeners run, and that press must still be reported.
+        if (_button == null && Object.Get<Button>() is { } button)
+        {
+            _button = button;
+            button.Clicked += OnClicked;
+        }
+        if (_button == null) SendDesign(BuildEventName() + OpenString);
     }
 
     protected override void OnDisable()
     {
-        // Let go of the click on disable, so a re-enabled button reports each press once.
+        if (_button == null) SendDesign(BuildEventName() + closeString);
+    }
+
+    protected override void OnDestroy()
+    {
         if (_button != null) _button.Clicked -= OnClicked;
-        else SendDesign(BuildEventName() + closeString);
     }
 
     private void OnClicked(Button _) => ButtonEvent();

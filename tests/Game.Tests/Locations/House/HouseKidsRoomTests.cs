@@ -1,5 +1,6 @@
 using System.Numerics;
 using Plumvale.Engine;
+using Plumvale.Game.Core;
 
 namespace Plumvale.Game.Tests.Locations.House;
 
@@ -110,6 +111,25 @@ public class HouseKidsRoomTests : GameTest
         room.AssertItemNumbers(20);
         var c = room.Carry(who, room.OverSeat("Canvas/Furniture/" + bed));
         room.WaitUntil(() => c.isSleeping, who + " asleep in " + bed, 3f);
+        room.AssertRoomClean();
+    }
+
+    [Fact]
+    public void A_child_let_go_over_a_free_bed_beside_a_taken_one_sleeps_on()
+    {
+        using var room = HouseRooms.Start("HouseKidsRoom");
+        room.Carry("boy1", room.OverSeat("Canvas/Furniture/Bed1"));
+        var girl = room.Find(HouseRooms.Panel + "girl1");
+        var overBed1 = room.OverSeat("Canvas/Furniture/Bed1");
+        var overBed2 = room.OverSeat("Canvas/Furniture/Bed2");
+
+        // Let go between the beds: over the free one and still touching the taken one.
+        room.Drag(room.Host.CanvasPointOf(girl), new Vector2(overBed1.X + (overBed2.X - overBed1.X) * 0.7f, overBed2.Y));
+        room.Wait(1f);
+
+        var c = girl.Get<PlumvaleCharacters>()!;
+        Assert.True(c.isSleeping, "leaving the taken bed's edge woke her in her own");
+        Assert.True(girl.IsDescendantOf(room.Find("Canvas/Furniture/Bed2")));
         room.AssertRoomClean();
     }
 }

@@ -57,10 +57,11 @@ public class TownTrainTests : TownTest
         Tap(host, "Canvas/RunningTrain/Engine");
         Assert.True(sound.IsPlaying);
         host.Advance(1f);
-        Assert.InRange(train.LocalPosition.X, 520f, 560f);
+        Assert.InRange(train.LocalPosition.X, 360f, 400f);
         Assert.NotEqual(0f, Get(host, "Canvas/RunningTrain/Car2/Wheel1").LocalRotation);
-        host.Advance(2f);
-        Assert.InRange(train.LocalPosition.X, 600f, 700f);
+        // Past the end at 1.94 s it starts again from 540.
+        host.Advance(1.5f);
+        Assert.InRange(train.LocalPosition.X, 430f, 480f);
         Tap(host, "Canvas/RunningTrain/Engine");
         Assert.False(sound.IsPlaying);
         var stopped = train.LocalPosition.X;

@@ -76,48 +76,48 @@ public class AdTestPanelTests : GameTest, IDisposable
     public void Add_reward_pressed_twice_from_nothing_shows_600_and_a_full_score_stays_full()
     {
         Assert.Equal("0", Score);
-        _host.ClickButton("Canvas/AddReward");
-        _host.ClickButton("Canvas/AddReward");
+        _host.ClickButton("Canvas/buttons/AddReward");
+        _host.ClickButton("Canvas/buttons/AddReward");
         Assert.Equal("600", Score);
         Assert.Equal(600, _settings.GetInt(TestAdCalls.ScoreKey));
 
         _settings.SetInt(TestAdCalls.ScoreKey, int.MaxValue - 10);
-        _host.ClickButton("Canvas/AddReward");
+        _host.ClickButton("Canvas/buttons/AddReward");
         Assert.Equal(int.MaxValue, _settings.GetInt(TestAdCalls.ScoreKey));
     }
 
     [Fact]
     public void Before_the_networks_start_the_mediation_button_says_not_loaded_and_after_the_interstitial_button_shows_one()
     {
-        _host.ClickButton("Canvas/MediationAd");
+        _host.ClickButton("Canvas/buttons/MediationAd");
         Assert.Equal(["Not loaded"], _toast.Shown);
 
-        _host.ClickButton("Canvas/StartAds");
+        _host.ClickButton("Canvas/buttons/StartAds");
         Assert.True(_host.StepUntil(() => IntitializeAdmobAds_QV.interstitial?.IsLoaded == true, 5f));
-        _host.ClickButton("Canvas/Interstitial");
+        _host.ClickButton("Canvas/buttons/Interstitial");
         Assert.True(_host.StepUntil(() => InterstitialShown, 3f));
     }
 
     [Fact]
     public void The_banner_buttons_show_and_hide_the_banner()
     {
-        _host.ClickButton("Canvas/StartAds");
+        _host.ClickButton("Canvas/buttons/StartAds");
         Assert.True(_host.StepUntil(() => _networks.MobileAds.IsInitialized, 5f));
-        _host.ClickButton("Canvas/ShowBanner");
+        _host.ClickButton("Canvas/buttons/ShowBanner");
         Assert.Contains("Calling banner ", _toast.Shown);
         Assert.True(_host.StepUntil(() => _networks.MobileAds.Requests.Any(r => r.Format == Plumvale.Game.Services.AdSdk.AdFormat.Banner), 3f));
-        _host.ClickButton("Canvas/HideBanner");
+        _host.ClickButton("Canvas/buttons/HideBanner");
         Assert.True(_host.Log.Contains("Calling Banner"));
     }
 
     [Fact]
     public void The_promotion_button_opens_the_cross_promotion_and_share_shares_the_screenshot()
     {
-        _host.ClickButton("Canvas/Promotion");
+        _host.ClickButton("Canvas/buttons/Promotion");
         Assert.True(_host.Find("Canvas/CrossPromotion/Panel")!.ActiveInHierarchy);
         _host.ClickButton("Canvas/CrossPromotion/Panel/Close");
 
-        _host.ClickButton("Canvas/Share");
+        _host.ClickButton("Canvas/buttons/Share");
         _host.Step();
         _capture.FinishAll();
         _host.Step(2);
@@ -126,4 +126,29 @@ public class AdTestPanelTests : GameTest, IDisposable
         Assert.Equal("shared img.png", Path.GetFileName(file));
     }
 
+    [Fact]
+    public void Hide_the_buttons_clears_the_panel_and_show_the_buttons_brings_them_back_without_a_picture()
+    {
+        var buttons = _host.Find("Canvas/buttons")!;
+
+        _host.ClickButton("Canvas/buttons/HideButtons");
+        _host.Step();
+        Assert.False(buttons.ActiveSelf);
+        Assert.True(_host.Log.Contains("Inside the capture screen"));
+        Assert.True(_host.Log.Contains("Application Data-->" + Path.Combine(_dir, "data")));
+        // The panel's pictures stay; only a click where the buttons were reaches the one behind them.
+        Assert.True(_host.Find("Canvas/NativeAd")!.ActiveInHierarchy);
+
+        _host.ClickButton("Canvas/ShowButtons");
+        _host.Step();
+        Assert.True(buttons.ActiveSelf);
+        Assert.True(_host.Log.Contains("btn visible"));
+        Assert.Empty(_capture.Pending);
+        Assert.Empty(_share.Shared);
+
+        // With the buttons back, the hide button lies over the show button again and takes the press.
+        _host.ClickButton("Canvas/ShowButtons");
+        _host.Step();
+        Assert.False(buttons.ActiveSelf);
+    }
 }
