@@ -15,7 +15,7 @@ public static partial class StartupTimer
 {
     public const string Usage = "usage: Plumvale.Bench.Desktop startup [--runs N] [--game PATH/Plumvale.dll] [--scene NAME]";
 
-    [GeneratedRegex(@"first frame drawn (\d+) ms after the process started")]
+    [GeneratedRegex(@"first frame drawn (\d+) ms after the process started(?: \((.*)\))?")]
     private static partial Regex FirstFrameLine();
 
     public static int Run(IReadOnlyList<string> args)
@@ -46,8 +46,8 @@ public static partial class StartupTimer
             var warmCache = Path.Combine(root, "warm-cache");
             var warmData = Path.Combine(root, "warm-data");
             Launch(game, scene, warmCache, warmData);
-            var cold = new List<int>();
-            var warm = new List<int>();
+            var cold = new List<(int, string)>();
+            var warm = new List<(int, string)>();
             for (var i = 0; i < runs; i++)
             {
                 cold.Add(Launch(game, scene, Path.Combine(root, $"cold-cache-{i}"), Path.Combine(root, $"cold-data-{i}")));
@@ -70,12 +70,12 @@ public static partial class StartupTimer
     /// One run of the game; returns its first-frame time in milliseconds. A run whose window could
     /// not reach the X server (a busy Xvfb now and then refuses a connection) is run again.
     /// </summary>
-    private static int Launch(string game, string scene, string cacheHome, string dataDir)
+    private static (int Ms, string Split) Launch(string game, string scene, string cacheHome, string dataDir)
     {
         for (var attempt = 1; ; attempt++)
         {
             var (ms, output) = LaunchOnce(game, scene, cacheHome, dataDir);
-            if (ms is { } done) return done;
+            if (ms is { } done) return (done, FirstFrameLine().Match(output).Groups[2].Value);
             if (attempt < 5 && output.Contains("Failed to open display", StringComparison.Ordinal))
             {
                 Console.Error.WriteLine("the game could not open the display; running it again");
@@ -106,10 +106,13 @@ public static partial class StartupTimer
         return (int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), output);
     }
 
-    private static void Report(string what, List<int> ms)
+    /// <summary>The times, and where the time went in the median run.</summary>
+    private static void Report(string what, List<(int Ms, string Split)> runs)
     {
+        var ms = runs.Select(r => r.Ms).ToList();
         var sorted = ms.Order().ToList();
         var median = sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2.0;
         Console.WriteLine($"{what}: median {median:0} ms, min {sorted[0]} ms, max {sorted[^1]} ms over {ms.Count} runs ({string.Join(", ", ms)})");
+        Console.WriteLine($"  {what} median run: {runs.OrderBy(r => r.Ms).ElementAt((runs.Count - 1) / 2).Split}");
     }
 }

@@ -44,12 +44,15 @@ public static class WindowTour
         private readonly List<long> _tours = new();
         private int _next;
         private float _shownFor;
+        private long _peak;
+        private string _peakScene = "";
 
         protected override void OnFrame()
         {
             _shownFor += World.Clock.RealDeltaTime;
             if (_shownFor < SecondsPerScene) return;
             _shownFor = 0;
+            NotePeak();
             var scenes = World.Scenes.BuildList.Scenes;
             if (_next > 0 && _next % scenes.Count == 0)
             {
@@ -57,7 +60,8 @@ public static class WindowTour
                 GC.WaitForPendingFinalizers();
                 using var me = Process.GetCurrentProcess();
                 _tours.Add(me.WorkingSet64);
-                Console.WriteLine($"after tour {_tours.Count}: {me.WorkingSet64 / 1048576.0:0} MB resident, peak {me.PeakWorkingSet64 / 1048576.0:0} MB");
+                Console.WriteLine($"after tour {_tours.Count}: {me.WorkingSet64 / 1048576.0:0} MB resident, peak {me.PeakWorkingSet64 / 1048576.0:0} MB (reached while {_peakScene} was up)");
+                Console.WriteLine("  " + MemorySplit.Describe());
                 if (_tours.Count == 2)
                 {
                     Console.WriteLine($"second tour ends at {100.0 * _tours[1] / _tours[0]:0.0}% of the first");
@@ -66,6 +70,15 @@ public static class WindowTour
                 }
             }
             World.Scenes.Load(scenes[_next++ % scenes.Count].Name);
+        }
+
+        // The scene shown when the peak grew (the peak is read once per scene, before the next one loads).
+        private void NotePeak()
+        {
+            using var me = Process.GetCurrentProcess();
+            if (me.PeakWorkingSet64 <= _peak) return;
+            _peak = me.PeakWorkingSet64;
+            _peakScene = World.ActiveScene?.Name ?? "no scene";
         }
     }
 }

@@ -19,4 +19,22 @@ public class FontTests
         Assert.Null(font.Path);
         Assert.Single(log.Recent, l => l.Contains($"font {path} {what}", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_bundled_fonts_atlas_is_made_without_a_window_with_its_smaller_levels()
+    {
+        var path = Path.Combine(Plumvale.Engine.Desktop.Hosting.DesktopPaths.FindContentRoot(), "fonts", GameFont.DefaultFile);
+
+        var atlas = GameFont.Prepare(path);
+
+        Assert.NotNull(atlas);
+        try
+        {
+            Assert.Equal(GameFont.BaseSize, atlas.Size);
+            Assert.True(atlas.Count > 190, $"{atlas.Count} glyphs");
+            // 2048 x 1024 down to 1 x 1: every level is made on the CPU, none is left to the GPU
+            Assert.True(atlas.Image.Mipmaps > 10, $"{atlas.Image.Mipmaps} levels");
+        }
+        finally { atlas.Free(); }
+    }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime;
 using System.Runtime.InteropServices;
 using System.Text.Json;
 using Raylib_cs;
@@ -60,11 +61,15 @@ public sealed class DesktopHost
         using var onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         using var onHup = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeHeap.Configure();
+        // The font's glyphs are rasterized while the window opens.
+        var fontAtlas = Task.Run(() => GameFont.Prepare(_paths.FontPath));
         using (var probe = DisplayProbe.Open())
         {
             if (probe.Problem is { } noDisplay)
             {
                 _log.Error($"the window cannot open: {noDisplay}");
+                fontAtlas.Result?.Free();
                 return 1;
             }
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
@@ -73,6 +78,7 @@ public sealed class DesktopHost
         if (!Raylib.IsWindowReady())
         {
             _log.Error("the window could not be opened (is DISPLAY set?)");
+            fontAtlas.Result?.Free();
             return 1;
         }
         StartupPhases.Mark("window");
@@ -84,14 +90,15 @@ public sealed class DesktopHost
         // Disposed explicitly below, before the window (and its GL context) closes.
         var audio = new RaylibAudio(_paths.SoundsDir, _log);
         var sprites = new SvgSpriteCache(new SpriteStore(_paths.SpriteRoots, _paths.SpriteCacheDir, _log));
-        var font = new GameFont(_paths.FontPath, _log);
+        var font = new GameFont(_paths.FontPath, fontAtlas.Result, _log);
         var renderer = new DrawListRenderer(sprites, font, _log);
         var capture = new ScreenCapture(_log);
         _world.Audio.Backend = audio;
         _world.Services.Register<IScreenCapture>(capture);
         StartupPhases.Mark("audio, sprites and font");
 
-        // A texture only the old scene drew is freed once the new scene has drawn a few frames.
+        // A texture only the old scene drew is freed at the new scene's first frame; a few frames on,
+        // what is left of it (one drawn only then) goes, and the heaps hand back its memory.
         var dropTexturesAt = -1;
         var sceneFirstFrame = 0;
         void SceneChanged(Scene _) { sceneFirstFrame = sprites.Frame + 1; dropTexturesAt = sprites.Frame + 3; }
@@ -155,6 +162,9 @@ public sealed class DesktopHost
                 // 3. drawing
                 sprites.Frame++;
                 var list = _buildDrawList(_world);
+                // What the new scene does not draw goes before its own sprites are uploaded, so the two
+                // scenes' textures are not held at once; the rest of the release follows a few frames on.
+                if (sprites.Frame == sceneFirstFrame) sprites.DropAllBut(list);
                 var background = Camera.Main(_world)?.Background ?? new Rgba(0.5f, 0.8f, 1f);
                 Raylib.BeginDrawing();
                 renderer.Render(list, map, background, (float)now);
@@ -174,7 +184,7 @@ public sealed class DesktopHost
                 // 4. sound, and the sprites' smaller levels while the frame has time left
                 audio.Update();
                 sprites.MakeMipmaps(MipmapBudget);
-                if (sprites.Frame == dropTexturesAt) sprites.DropUnusedSince(sceneFirstFrame);
+                if (sprites.Frame == dropTexturesAt) ReleaseLeftScene(sprites, sceneFirstFrame);
 
                 if (screenshotTaken) break;
                 if (_options.QuitAfter is { } q && _world.Clock.RealTime >= q) break;
@@ -202,6 +212,16 @@ public sealed class DesktopHost
         audio.Dispose();
         Raylib.CloseWindow();
         return exitCode;
+    }
+
+    // The left scene's pixels go with its textures (decoded copies, and on a software renderer the
+    // driver's own): the managed heap compacts its large objects once and the C heap is trimmed.
+    private static void ReleaseLeftScene(SvgSpriteCache sprites, int sceneFirstFrame)
+    {
+        sprites.DropUnusedSince(sceneFirstFrame);
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect();
+        NativeHeap.Trim();
     }
 
     /// <summary>The start-up time benchmark reads this line.</summary>

@@ -4,7 +4,7 @@ namespace Plumvale.Engine.Desktop.Rendering;
 
 /// <summary>
 /// The bundled font (content/fonts), loaded once at a large base size with mipmaps and trilinear
-/// filtering so it stays smooth when drawn small. A missing or unreadable font falls back to
+/// filtering so it stays smooth when drawn small; its atlas can be made before the window opens. A missing or unreadable font falls back to
 /// Raylib's default font and logs once.
 /// </summary>
 public sealed class GameFont : IDisposable
@@ -14,28 +14,38 @@ public sealed class GameFont : IDisposable
 
     private bool _owned;
 
-    public GameFont(string? path, Log log)
+    public GameFont(string? path, Log log) : this(path, Prepare(path), log) { }
+
+    /// <param name="atlas">From <see cref="Prepare"/>, made while the window opened; this font takes it over.</param>
+    public GameFont(string? path, FontAtlas? atlas, Log log)
     {
         if (path != null && File.Exists(path))
         {
-            var codepoints = Codepoints();
-            var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-            if (Raylib.IsFontValid(font) && font.GlyphCount > 0 && font.Texture.Id != 0)
+            if (atlas != null)
             {
-                var tex = font.Texture;
-                Raylib.GenTextureMipmaps(ref tex);
-                Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
-                font.Texture = tex;
-                Font = font;
-                _owned = true;
-                Path = path;
-                return;
+                var font = atlas.Upload();
+                if (Raylib.IsFontValid(font) && font.GlyphCount > 0 && font.Texture.Id != 0)
+                {
+                    Font = font;
+                    _owned = true;
+                    Path = path;
+                    return;
+                }
+                Raylib.UnloadFont(font);
             }
             log.Warn($"font {path} could not be loaded; using Raylib's default font");
         }
-        else log.Warn($"font {path ?? DefaultFile} is missing; using Raylib's default font");
+        else
+        {
+            atlas?.Free();
+            log.Warn($"font {path ?? DefaultFile} is missing; using Raylib's default font");
+        }
         Font = Raylib.GetFontDefault();
     }
+
+    /// <summary>The atlas of a font file at the base size, or null when it is missing or does not read as a font. Needs no window.</summary>
+    public static FontAtlas? Prepare(string? path) =>
+        path != null && File.Exists(path) ? FontAtlas.Build(path, BaseSize, Codepoints()) : null;
 
     public Font Font { get; }
 

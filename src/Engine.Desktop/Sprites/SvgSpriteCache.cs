@@ -79,6 +79,15 @@ public sealed class SvgSpriteCache : IDisposable
         return dropped;
     }
 
+    /// <summary>Frees the textures that no sprite of the draw list names (a new scene's first list, before it is drawn).</summary>
+    public int DropAllBut(DrawList list)
+    {
+        foreach (ref readonly var item in list.Items)
+            if (item.Kind == DrawKind.Sprite && item.Sprite is { } name && _entries.TryGetValue(name, out var e))
+                e.LastUsed = Frame;
+        return DropUnusedSince(Frame);
+    }
+
     /// <summary>Gives textures uploaded since the last frames their smaller levels, for about this long.</summary>
     public void MakeMipmaps(TimeSpan budget)
     {
