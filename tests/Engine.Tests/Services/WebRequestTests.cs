@@ -6,14 +6,15 @@ public sealed class WebRequestTests : IDisposable
 {
     private readonly World _world = new() { };
     private readonly LoopbackServer _server = new();
+    private readonly WebAddressPolicy _policy = new();
     private readonly HttpWebRequests _web;
 
     public WebRequestTests()
     {
         _world.Log.ToStderr = false;
-        var policy = new WebAddressPolicy();
-        policy.AllowOrigin(_server.Origin);
-        _web = new HttpWebRequests(_world.MainThread, _world.Log, policy, TimeSpan.FromSeconds(1));
+        _policy.AllowOrigin(_server.Origin);
+        // Generous: a loaded machine can take a second over its first loopback request.
+        _web = Requests(TimeSpan.FromSeconds(10));
     }
 
     public void Dispose()
@@ -22,10 +23,12 @@ public sealed class WebRequestTests : IDisposable
         _server.Dispose();
     }
 
+    private HttpWebRequests Requests(TimeSpan timeout) => new(_world.MainThread, _world.Log, _policy, timeout);
+
     /// <summary>Frames until the request is done; the completion arrives only inside a frame.</summary>
     private WebRequest Finish(WebRequest request)
     {
-        var until = DateTime.UtcNow.AddSeconds(5);
+        var until = DateTime.UtcNow.AddSeconds(15);
         while (!request.IsDone && DateTime.UtcNow < until)
         {
             Thread.Sleep(5);
@@ -54,7 +57,8 @@ public sealed class WebRequestTests : IDisposable
         _server.Serve("big", new byte[5000]);
         _server.Serve("hang", Array.Empty<byte>(), hang: true);
         Assert.Contains("cap", Finish(_web.Get(_server.Url("big"), 4096)).Error);
-        Assert.Equal("timed out", Finish(_web.Get(_server.Url("hang"), 4096)).Error);
+        using var impatient = Requests(TimeSpan.FromSeconds(1));
+        Assert.Equal("timed out", Finish(impatient.Get(_server.Url("hang"), 4096)).Error);
         Assert.DoesNotContain(_world.Log.Recent, l => l.Contains("\0"));
     }
 
