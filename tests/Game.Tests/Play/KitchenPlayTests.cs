@@ -122,6 +122,26 @@ public class KitchenPlayTests : GameTest
     }
 
     [Fact]
+    public void The_wall_clock_tapped_out_of_a_hand_drops_and_stays_in_the_room()
+    {
+        var host = Start("HouseKitchen");
+        var man = Character(host, "man1");
+        Carry(host, man, Floor);
+        var hand = man.FindChild("itemPicker")!;
+        var clock = host.World.Find("clock")!;
+        Carry(host, clock, host.CanvasPointOf(hand));
+        Assert.Same(hand, clock.Parent);
+
+        var at = host.CanvasPointOf(clock);
+        host.Press(at);
+        host.Release(at);
+        host.Advance(3f);
+        Assert.NotSame(hand, clock.Parent);
+        Assert.True(InsideView(host, clock), $"the clock went on to {host.CanvasPointOf(clock)}");
+        AssertNoErrors(host);
+    }
+
+    [Fact]
     public void A_hat_let_go_on_a_boys_head_slot_is_held_there()
     {
         var host = Start("HouseKitchen");

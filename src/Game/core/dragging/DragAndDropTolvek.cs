@@ -325,7 +325,12 @@ public class DragAndDropTolvek : Behaviour
         if (name == "key") SetScale("indicate_key", Vector3.Zero);
         if (name == "Net") item.LocalRotation = -60f;
         if (name == "Garoo") Effect(item, () => { if (Particles(Child(item, 0)) is { IsPlaying: true } p) p.Stop(); });
-        if (name == "clock" && item.Get<Body2D>() is { } body) body.Velocity = new Vector2(0f, -10f);
+        if (name == "clock" && item.Get<Body2D>() is { } body)
+        {
+            // Tapped out of a hand it is still kinematic: it must fall, not glide on through the floor.
+            body.Kind = BodyKind.Dynamic;
+            body.Velocity = new Vector2(0f, -10f);
+        }
     }
 
     private void Straighten(SceneObject obj)
