@@ -26,6 +26,7 @@ public class HouseMapTests : GameTest
     }
 
     [Theory]
+    [InlineData("HouseKitchen")]
     [InlineData("HouseScullery")]
     [InlineData("HouseBedroom")]
     [InlineData("HouseKidsRoom")]
@@ -45,6 +46,21 @@ public class HouseMapTests : GameTest
         room.Host.ClickButton("Canvas/HomeButton");
         room.Wait(0.5f);
         Assert.Equal("MainMenu", room.Host.CurrentScene!.Name);
+        room.AssertClean();
+    }
+
+    [Theory]
+    [InlineData("banana")]
+    [InlineData("apple")]
+    public void The_kitchens_map_button_leaves_the_fruit_in_the_basket_below_it_free_to_take(string fruit)
+    {
+        using var room = RoomKit.Start("HouseKitchen");
+        var item = room.Find("Canvas/Receivers/Basket/" + fruit);
+        var from = room.PointOf("Canvas/Receivers/Basket/" + fruit);
+        room.Drag(from, new System.Numerics.Vector2(-300, -100));
+        room.Wait(0.5f);
+        Assert.Equal("HouseKitchen", room.Host.CurrentScene!.Name);
+        Assert.True(System.Numerics.Vector2.Distance(from, room.Host.CanvasPointOf(item)) > 150, $"the {fruit} stayed at {from}");
         room.AssertClean();
     }
 
