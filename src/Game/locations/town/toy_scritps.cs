@@ -114,6 +114,9 @@ public class toy_scritps : Behaviour
     {
         // The balloon that left the pump floats off, even when a new one is already being blown.
         if (!_released.TryDequeue(out var balloon) || !balloon.Exists()) return;
+        // The float carries it out through the wall; left to the physics, the room's walls hold it back and
+        // it stays caught in the top corner whenever frames are long.
+        if (balloon.Get<Body2D>() is { } body) body.Simulated = false;
         var x = World.RandomRange(-1968f, -1700f);
         World.Tweens.MoveTo(balloon, new TweenArgs { X = x, Y = 433f, IsLocal = true, Time = 2f, Ease = Ease.Linear });
         _floating.Add(balloon);

@@ -158,8 +158,11 @@ public class TownStreetTests : TownTest
         Assert.False(Get(host, Pavement + "Lamp/Glow").ActiveSelf);
         Tap(host, Pavement + "FoodCart/CartRoof");
         Assert.False(Get(host, Pavement + "FoodCart/CartLights").Get<BlinkEffect>()!.Enabled);
+        host.Advance(1.5f);
+        Assert.DoesNotContain(host.World.Audio.Playing, s => s.Clip?.StartsWith("clickSound") == true);
         Tap(host, "Canvas/Fronts/Toffee");
         Assert.True(Get(host, "Canvas/Fronts/Toffee").Get<TweenLoop>()!.Enabled);
+        Assert.Contains(host.World.Audio.Playing, s => s.Clip?.StartsWith("clickSound") == true);
         AssertClean(host);
     }
 

@@ -50,6 +50,20 @@ public class TownToyStoreTests : TownTest
         AssertClean(host);
     }
 
+    [Theory]
+    [InlineData(20)]
+    [InlineData(30)]
+    public void A_balloon_floating_away_in_a_slow_window_does_not_stay_caught_in_the_corner(int framesPerSecond)
+    {
+        var host = Start("toy_store");
+        Tap(host, "Canvas/Pump/PumpButton");
+        var balloon = Get(host, "Canvas/Pump/BalloonPos").ChildAt(0)!;
+        // The window's frames are as long as the machine makes them.
+        for (var t = 0f; t < 6f && balloon.Exists(); t += 1f / framesPerSecond) host.World.Step(1f / framesPerSecond);
+        Assert.False(balloon.Exists(), $"the balloon waits at {host.CanvasPointOf(balloon)}");
+        AssertClean(host);
+    }
+
     [Fact]
     public void A_balloon_held_by_the_valve_stays_on_the_pump_and_grows_again_with_the_next_press()
     {
