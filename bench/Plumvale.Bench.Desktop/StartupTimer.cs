@@ -36,7 +36,7 @@ public static partial class StartupTimer
         game ??= DefaultGame();
         if (!File.Exists(game))
         {
-            Console.Error.WriteLine($"no game at {game}: build it with `dotnet build -c Release src/Plumvale`");
+            Console.Error.WriteLine($"no game at {game}: publish it with `dotnet publish src/Plumvale -c Release -o out/plumvale`");
             return 2;
         }
 
@@ -63,7 +63,7 @@ public static partial class StartupTimer
     private static string DefaultGame()
     {
         var content = ContentFolder.Find() ?? throw new InvalidOperationException("no content folder");
-        return Path.Combine(Path.GetDirectoryName(Path.GetFullPath(content))!, "src", "Plumvale", "bin", "Release", "net10.0", "Plumvale.dll");
+        return Path.Combine(Path.GetDirectoryName(Path.GetFullPath(content))!, "out", "plumvale", "Plumvale.dll");
     }
 
     /// <summary>

@@ -8,8 +8,9 @@ namespace Plumvale.Bench;
 /// <summary>
 /// Every room of the build list, headless with the game's classes and the real content:
 /// <list type="bullet">
-/// <item>loads: each scene loaded from disk (read, parse, build, start) after one warm-up round, the
-/// median of several loads per scene, and the slowest scene;</item>
+/// <item>loads: each scene loaded from disk (read, parse, build, start) after three warm-up rounds,
+/// the median of several loads per scene, and the slowest scene; and the slowest of the first
+/// round's loads;</item>
 /// <item>memory: two tours that load every scene in turn, the resident set after each (and its peak).</item>
 /// </list>
 /// Run: dotnet run -c Release --project bench/Plumvale.Bench -- rooms [--loads N]
@@ -17,6 +18,8 @@ namespace Plumvale.Bench;
 /// </summary>
 public static class RoomTour
 {
+    private const int WarmUpRounds = 3;
+
     public static int Run(IReadOnlyList<string> args)
     {
         var loads = args.Count >= 2 && args[0] == "--loads" ? int.Parse(args[1], CultureInfo.InvariantCulture) : 5;
@@ -25,8 +28,17 @@ public static class RoomTour
         host.Scenes.KnownTags = GameTags.All;
         var scenes = host.Scenes.BuildList.Scenes.Select(e => e.Name).ToList();
 
-        // One uncounted round: the runtime compiles the loader's and the behaviours' code.
-        foreach (var s in scenes) Load(host, s);
+        // Uncounted rounds: the runtime compiles the loader's and the behaviours' code, then
+        // recompiles what runs often. The first is timed: a fresh process meeting each room once.
+        var first = new List<(string Scene, double Ms)>();
+        foreach (var s in scenes)
+        {
+            var t = Stopwatch.GetTimestamp();
+            Load(host, s);
+            first.Add((s, Stopwatch.GetElapsedTime(t).TotalMilliseconds));
+        }
+        for (var round = 1; round < WarmUpRounds; round++)
+            foreach (var s in scenes) { host.Scenes.ClearCache(); Load(host, s); }
 
         var times = new List<(string Scene, double Ms, int Objects)>();
         var cached = new Dictionary<string, double>();
@@ -56,6 +68,8 @@ public static class RoomTour
             Console.WriteLine($"load {s,-22} {ms,7:0.0} ms from disk, {cached[s],7:0.0} ms with its files parsed ({n} objects)");
         var slowest = times.MaxBy(t => t.Ms);
         Console.WriteLine($"slowest load from disk: {slowest.Scene} {slowest.Ms:0.0} ms (median of {loads}); {times.Count} scenes");
+        var firstSlowest = first.MaxBy(f => f.Ms);
+        Console.WriteLine($"slowest first load in a fresh process: {firstSlowest.Scene} {firstSlowest.Ms:0.0} ms");
 
         var tours = new List<long>();
         for (var tour = 1; tour <= 2; tour++)

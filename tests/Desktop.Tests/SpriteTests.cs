@@ -164,4 +164,41 @@ public class SpriteTests
         var dir = SpriteStore.DefaultCacheDir();
         Assert.EndsWith(Path.Combine("plumvale", "sprites"), dir);
     }
+
+    [Fact]
+    public void Sprites_loaded_side_by_side_match_one_after_another_and_share_the_cache()
+    {
+        using var tmp = new TempDir();
+        var tiny = File.ReadAllText(Path.Combine(Fixtures, "tiny.svg"));
+        var names = new List<string>();
+        for (var i = 0; i < 12; i++)
+        {
+            // Pairs of sprites with the same content share a cache file, written at the same moment.
+            File.WriteAllText(tmp.File($"sprites/s{i}.svg"), tiny.Replace("#ff0000", $"#{i / 2 * 20:x2}0000"));
+            names.Add($"s{i}");
+        }
+        File.Copy(Path.Combine(Fixtures, "broken.svg"), tmp.File("sprites/broken.svg"));
+        names.AddRange(Enumerable.Repeat("broken", 6));
+        var sprites = Path.Combine(tmp.Path, "sprites");
+        var expected = names.Select(n => new SpriteStore(new[] { sprites }, null, QuietLog()).Load(n, 2f)).ToList();
+
+        var cache = Path.Combine(tmp.Path, "cache");
+        foreach (var pass in new[] { "cold", "warm" })
+        {
+            var log = QuietLog();
+            var store = new SpriteStore(new[] { sprites }, cache, log);
+            var got = new SpriteRaster[names.Count];
+            Parallel.For(0, names.Count, new ParallelOptions { MaxDegreeOfParallelism = 8 }, i => got[i] = store.Load(names[i], 2f));
+
+            for (var i = 0; i < names.Count; i++)
+            {
+                Assert.Equal(expected[i].IsPlaceholder, got[i].IsPlaceholder);
+                Assert.Equal(expected[i].Pixels, got[i].Pixels);
+            }
+            Assert.Contains("broken.svg", Assert.Single(log.Recent));
+            Assert.Equal(6, Directory.GetFiles(cache, "*.png").Length);
+            Assert.Empty(Directory.GetFiles(cache, "*.tmp"));
+            if (pass == "warm") Assert.Equal((0, 12), (store.RasterizeCount, store.DiskHits));
+        }
+    }
 }

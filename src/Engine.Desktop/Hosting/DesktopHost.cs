@@ -133,7 +133,8 @@ public sealed class DesktopHost
                 var map = new ScreenMapping(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 var now = Raylib.GetTime();
                 if ((map.WindowWidth, map.WindowHeight) != lastSize) { lastSize = (map.WindowWidth, map.WindowHeight); sizeChangedAt = now; }
-                if (first || now - sizeChangedAt >= RescaleSettle) sprites.Scale = map.Scale;
+                var rescaled = false;
+                if ((first || now - sizeChangedAt >= RescaleSettle) && sprites.Scale != map.Scale) { sprites.Scale = map.Scale; rescaled = true; }
 
                 var dt = first ? 0f : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime);
                 first = false;
@@ -165,6 +166,7 @@ public sealed class DesktopHost
                 // What the new scene does not draw goes before its own sprites are uploaded, so the two
                 // scenes' textures are not held at once; the rest of the release follows a few frames on.
                 if (sprites.Frame == sceneFirstFrame) sprites.DropAllBut(list);
+                if (sprites.Frame == sceneFirstFrame || rescaled) sprites.Prefetch(list);
                 var background = Camera.Main(_world)?.Background ?? new Rgba(0.5f, 0.8f, 1f);
                 Raylib.BeginDrawing();
                 renderer.Render(list, map, background, (float)now);

@@ -13,7 +13,10 @@ public sealed class SpriteStore
 {
     private readonly string[] _roots;
     private readonly Log _log;
+    // Load runs on worker threads while a room's first frame is prepared.
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private int _rasterizeCount;
+    private int _diskHits;
 
     /// <param name="roots">Sprite folders searched in order (content/sprites first).</param>
     /// <param name="cacheDir">The disk cache folder, or null for none.</param>
@@ -28,8 +31,8 @@ public sealed class SpriteStore
     public IReadOnlyList<string> Roots => _roots;
 
     /// <summary>Rasterizations done (not read from the disk cache); tests read it.</summary>
-    public int RasterizeCount { get; private set; }
-    public int DiskHits { get; private set; }
+    public int RasterizeCount => Volatile.Read(ref _rasterizeCount);
+    public int DiskHits => Volatile.Read(ref _diskHits);
 
     /// <summary>The default disk cache: $XDG_CACHE_HOME/plumvale/sprites, else ~/.cache/plumvale/sprites.</summary>
     public static string DefaultCacheDir()
@@ -77,7 +80,7 @@ public sealed class SpriteStore
     /// <summary>
     /// The sprite rasterized at <paramref name="scale"/> (quantized): from the disk cache when there,
     /// else rasterized and written to it. A missing or broken SVG gives the placeholder checker and
-    /// one log line per sprite name.
+    /// one log line per sprite name. Safe to call from several threads at once.
     /// </summary>
     public SpriteRaster Load(string name, float scale)
     {
@@ -100,13 +103,13 @@ public sealed class SpriteStore
 
         var key = CacheKey(content, q);
         var cached = ReadCache(key, q);
-        if (cached != null) { DiskHits++; return cached; }
+        if (cached != null) { Interlocked.Increment(ref _diskHits); return cached; }
 
         SpriteRaster raster;
         try
         {
             raster = SvgRasterizer.Rasterize(content, q);
-            RasterizeCount++;
+            Interlocked.Increment(ref _rasterizeCount);
         }
         catch (SvgLoadException e)
         {
@@ -119,7 +122,9 @@ public sealed class SpriteStore
 
     private void Report(string name, string line)
     {
-        if (_reported.Add(name)) _log.Warn(line);
+        bool first;
+        lock (_reported) first = _reported.Add(name);
+        if (first) _log.Warn(line);
     }
 
     private string? CachePath(string key) => CacheDir == null ? null : Path.Combine(CacheDir, key + ".png");
@@ -139,13 +144,14 @@ public sealed class SpriteStore
         try
         {
             Directory.CreateDirectory(CacheDir!);
-            var tmp = path + "." + Environment.ProcessId + ".tmp";
+            // Two sprites with the same content share a key and may be written at the same moment.
+            var tmp = path + "." + Environment.ProcessId + "." + Environment.CurrentManagedThreadId + ".tmp";
             File.WriteAllBytes(tmp, SvgRasterizer.EncodePng(raster));
             File.Move(tmp, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
-            if (_reported.Add("\0cache")) _log.Warn($"sprite cache: cannot write {path}: {e.Message}");
+            Report("\0cache", $"sprite cache: cannot write {path}: {e.Message}");
         }
     }
 }

@@ -118,9 +118,15 @@ public static class SvgRasterizer
         using var codec = SKCodec.Create(stream);
         if (codec == null || codec.Info.Width <= 0 || codec.Info.Height <= 0) return null;
         var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
-        var result = codec.GetPixels(info, bitmap.GetPixels());
-        if (result != SKCodecResult.Success) return null;
-        return new SpriteRaster(bitmap.Width, bitmap.Height, CopyPixels(bitmap), scale);
+        // Straight into the raster's own array: no bitmap to copy out of (Skia's objects are
+        // registered under one lock, which threads decoding side by side queue on).
+        var pixels = GC.AllocateUninitializedArray<byte>(info.BytesSize);
+        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            if (codec.GetPixels(info, handle.AddrOfPinnedObject()) != SKCodecResult.Success) return null;
+        }
+        finally { handle.Free(); }
+        return new SpriteRaster(info.Width, info.Height, pixels, scale);
     }
 }

@@ -46,8 +46,38 @@ public sealed class SvgSpriteCache : IDisposable
             placeholder = e.Placeholder;
             return e.Texture;
         }
-        var raster = _store.Load(name, Scale);
-        if (e != null && !e.Placeholder) Raylib.UnloadTexture(e.Texture);
+        e = Keep(name, _store.Load(name, Scale));
+        placeholder = e.Placeholder;
+        return e.Texture;
+    }
+
+    /// <summary>
+    /// Loads the list's sprites that have no texture at the current scale, reading or rasterizing them
+    /// on worker threads: one after another they were most of a room's first frame.
+    /// </summary>
+    public void Prefetch(DrawList list)
+    {
+        List<string>? missing = null;
+        foreach (ref readonly var item in list.Items)
+        {
+            if (item.Kind != DrawKind.Sprite || item.Sprite is not { } name || IsCurrent(name)) continue;
+            missing ??= new List<string>();
+            missing.Add(name);
+        }
+        if (missing == null) return;
+        var names = missing.Distinct(StringComparer.Ordinal).ToArray();
+        var rasters = new SpriteRaster[names.Length];
+        var scale = Scale;
+        Parallel.For(0, names.Length, i => rasters[i] = _store.Load(names[i], scale));
+        for (var i = 0; i < names.Length; i++) Keep(names[i], rasters[i]);
+    }
+
+    private bool IsCurrent(string name) =>
+        _entries.TryGetValue(name, out var e) && (e.Placeholder || Close(e.Scale, Scale));
+
+    private Entry Keep(string name, SpriteRaster raster)
+    {
+        if (_entries.TryGetValue(name, out var e) && !e.Placeholder) Raylib.UnloadTexture(e.Texture);
         e ??= new Entry();
         e.Scale = raster.Scale;
         e.Placeholder = raster.IsPlaceholder;
@@ -57,8 +87,7 @@ public sealed class SvgSpriteCache : IDisposable
         e.LastUsed = Frame;
         if (e.NeedsMipmaps) _withoutMipmaps.Enqueue(e);
         _entries[name] = e;
-        placeholder = e.Placeholder;
-        return e.Texture;
+        return e;
     }
 
     /// <summary>The frame being drawn; the host counts it up.</summary>

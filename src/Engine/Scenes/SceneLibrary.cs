@@ -75,21 +75,20 @@ internal sealed class SceneLibrary
     }
 
     /// <summary>
-    /// Parses every template a scene uses, transitively, so building needs no file access. The
-    /// templates of each level of nesting are read and parsed side by side.
+    /// Parses every template a scene uses, transitively, so building needs no file access. One
+    /// after another: the YAML parser takes a process-wide lock for every scalar it reads, so
+    /// parses side by side queued on it and took longer than in turn.
     /// </summary>
     public void Prepare(SceneSpec scene)
     {
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        var level = new List<string>();
-        foreach (var o in scene.Objects) CollectTemplates(o, seen, level);
-        while (level.Count > 0)
+        var pending = new List<string>();
+        foreach (var o in scene.Objects) CollectTemplates(o, seen, pending);
+        while (pending.Count > 0)
         {
-            var parsed = new TemplateSpec[level.Count];
-            Parallel.For(0, level.Count, i => parsed[i] = Template(level[i]));
-            level = new List<string>();
-            foreach (var t in parsed)
-                if (t.Root != null) CollectTemplates(t.Root, seen, level);
+            var name = pending[^1];
+            pending.RemoveAt(pending.Count - 1);
+            if (Template(name).Root is { } root) CollectTemplates(root, seen, pending);
         }
     }
 
