@@ -25,8 +25,11 @@ public sealed class GameSetup
     public DesktopPaths Paths { get; }
     public DataPaths Data { get; }
 
-    /// <summary>The world with its stored settings in the data folder.</summary>
-    public World CreateWorld()
+    /// <summary>The build list, read before the world is made so that a wrong scene name fails first.</summary>
+    public BuildList ReadBuildList() => SceneManager.ReadBuildList(Paths.ContentRoot, Log);
+
+    /// <summary>The world with its stored settings in the data folder (and the build list when already read).</summary>
+    public World CreateWorld(BuildList? buildList = null)
     {
         try { Log.OpenFile(Data.DataFile("plumvale.log")); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -41,6 +44,7 @@ public sealed class GameSetup
         world.Scenes.Types.Scan(typeof(Game.GameStatics).Assembly);
         world.Scenes.KnownTags = Game.GameTags.All;
         world.Scenes.ContentRoot = Paths.ContentRoot;
+        if (buildList != null) world.Scenes.UseBuildList(buildList);
         return world;
     }
 
@@ -57,9 +61,8 @@ public sealed class GameSetup
     }
 
     /// <summary>Why a scene name cannot be started, or null when it can (checked before the window opens).</summary>
-    public static string? CheckScene(World world, string? name)
+    public static string? CheckScene(BuildList list, string? name)
     {
-        var list = world.Scenes.BuildList;
         if (name == null) return list.Count == 0 ? "no scenes: the build list is missing or empty" : null;
         if (list.Find(name) != null) return null;
         return $"unknown scene '{name}' (the build list has: {string.Join(", ", list.Scenes.Select(s => s.Name))})";

@@ -28,13 +28,19 @@ static int Run(string[] args)
     }
 
     var setup = new GameSetup(options);
-    var world = setup.CreateWorld();
-    if (GameSetup.CheckScene(world, options.Scene) is { } problem) return Fail(problem);
-    // The start scene's files are parsed while the window opens.
-    _ = world.Scenes.ReadAhead(options.Scene ?? world.Scenes.BuildList[0]?.Name ?? "");
-    StartupPhases.Mark("world");
+    var buildList = setup.ReadBuildList();
+    if (GameSetup.CheckScene(buildList, options.Scene) is { } problem) return Fail(problem);
+    // Opening the window is mostly the GL driver's own work on this thread, so the world is made
+    // beside it, and the start scene's files are parsed meanwhile.
+    var making = Task.Run(() =>
+    {
+        var world = setup.CreateWorld(buildList);
+        _ = world.Scenes.ReadAhead(options.Scene ?? buildList[0]?.Name ?? "");
+        StartupPhases.Mark("world");
+        return world;
+    });
 
-    var host = new DesktopHost(world, options, setup.Paths, setup.BuildDrawList)
+    var host = new DesktopHost(making, setup.Log, options, setup.Paths, setup.BuildDrawList)
     {
         Script = script,
         Report = setup.Report,
@@ -42,7 +48,7 @@ static int Run(string[] args)
     };
     var exitCode = host.Run();
     // closing the store checkpoints its write-ahead log: settings.db alone then holds everything
-    (world.Settings as IDisposable)?.Dispose();
+    (making.Result.Settings as IDisposable)?.Dispose();
     return exitCode;
 }
 

@@ -26,19 +26,25 @@ public sealed class DesktopHost
     /// <summary>How long the window size must stay put before sprites rasterize at the new scale.</summary>
     private const double RescaleSettle = 0.3;
 
-    private readonly World _world;
+    private readonly Task<World> _making;
+    // Set once the window is open: the world may still be in the making while it opens.
+    private World _world = null!;
     private readonly GameOptions _options;
     private readonly DesktopPaths _paths;
     private readonly Func<World, DrawList> _buildDrawList;
     private readonly Log _log;
 
     public DesktopHost(World world, GameOptions options, DesktopPaths paths, Func<World, DrawList> buildDrawList)
+        : this(Task.FromResult(world), world.Log, options, paths, buildDrawList) { }
+
+    /// <summary>A host for a world still being made: the window opens meanwhile, then the host waits for it.</summary>
+    public DesktopHost(Task<World> making, Log log, GameOptions options, DesktopPaths paths, Func<World, DrawList> buildDrawList)
     {
-        _world = world;
+        _making = making;
         _options = options;
         _paths = paths;
         _buildDrawList = buildDrawList;
-        _log = world.Log;
+        _log = log;
     }
 
     /// <summary>The script replayed instead of the mouse (already parsed, so a bad line fails before the window opens).</summary>
@@ -82,6 +88,7 @@ public sealed class DesktopHost
             return 1;
         }
         StartupPhases.Mark("window");
+        Volatile.Write(ref _world, _making.GetAwaiter().GetResult());
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         if (_options.Fullscreen) Raylib.ToggleBorderlessWindowed();
@@ -230,8 +237,7 @@ public sealed class DesktopHost
     private void LogStartTime()
     {
         StartupPhases.Mark("first drawing");
-        var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        _log.Info($"first frame drawn {since.TotalMilliseconds:0} ms after the process started ({StartupPhases.Split()} ms)");
+        _log.Info($"first frame drawn {StartupPhases.TotalMs:0} ms after the process started ({StartupPhases.Split()} ms)");
     }
 
     private static void FeedMouse(InputState input, in ScreenMapping map)
@@ -245,8 +251,10 @@ public sealed class DesktopHost
 
     private void OnSignal(PosixSignalContext context)
     {
-        context.Cancel = !_world.Lifecycle.QuitRequested;
-        _world.Lifecycle.RequestQuit($"{context.Signal}");
+        // Before the world is made there is nothing to save: the signal ends the process.
+        if (Volatile.Read(ref _world) is not { } world) return;
+        context.Cancel = !world.Lifecycle.QuitRequested;
+        world.Lifecycle.RequestQuit($"{context.Signal}");
     }
 
     private void WriteReport(object? facts)

@@ -74,14 +74,23 @@ public sealed partial class SceneManager
         {
             if (_buildList != null) return _buildList;
             if (ContentRoot == null) return BuildList.Empty;
-            var file = Path.Combine(_library.ScenesDir, "build.yaml");
-            if (!File.Exists(file))
-            {
-                _world.Log.Warn($"no build list at {_library.Display(file)}");
-                return _buildList = BuildList.Empty;
-            }
-            return _buildList = SceneParser.ParseBuildList(File.ReadAllText(file), _library.Display(file), _library.ScenesDir);
+            return _buildList = ReadBuildList(_library, _world.Log);
         }
+    }
+
+    /// <summary>The build list of a content folder, read without a world (a start-up checks its scene name first).</summary>
+    public static BuildList ReadBuildList(string contentRoot, Log log) =>
+        ReadBuildList(new SceneLibrary { ContentRoot = Path.GetFullPath(contentRoot) }, log);
+
+    private static BuildList ReadBuildList(SceneLibrary library, Log log)
+    {
+        var file = Path.Combine(library.ScenesDir, "build.yaml");
+        if (!File.Exists(file))
+        {
+            log.Warn($"no build list at {library.Display(file)}");
+            return BuildList.Empty;
+        }
+        return SceneParser.ParseBuildList(File.ReadAllText(file), library.Display(file), library.ScenesDir);
     }
 
     /// <summary>Uses a build list given in code instead of build.yaml.</summary>
