@@ -9,7 +9,8 @@ namespace Plumvale.Bench.Desktop;
 /// Start-up time: launches the built game several times and reads the line it logs at its first
 /// drawn frame (milliseconds since the process started). Cold runs start with an empty sprite disk
 /// cache and data folder; warm runs share a cache and a data folder filled by one uncounted run.
-/// Cold and warm runs alternate so a busy machine slows both alike.
+/// Cold and warm runs alternate so a busy machine slows both alike; a bare window (see
+/// <see cref="BareWindow"/>) runs between them as the yardstick of the machine's speed.
 /// </summary>
 public static partial class StartupTimer
 {
@@ -48,13 +49,17 @@ public static partial class StartupTimer
             Launch(game, scene, warmCache, warmData);
             var cold = new List<(int, string)>();
             var warm = new List<(int, string)>();
+            var bare = new List<(int, string)>();
             for (var i = 0; i < runs; i++)
             {
                 cold.Add(Launch(game, scene, Path.Combine(root, $"cold-cache-{i}"), Path.Combine(root, $"cold-data-{i}")));
+                bare.Add(Launch(new[] { typeof(StartupTimer).Assembly.Location, "bare-window" }, cacheHome: null));
                 warm.Add(Launch(game, scene, warmCache, warmData));
             }
-            Report("warm", warm);
+            var warmMedian = Report("warm", warm);
             Report("cold", cold);
+            var bareMedian = Report("bare window (the game's window settings, 300 rectangles)", bare);
+            Console.WriteLine($"warm start / bare window: {warmMedian / bareMedian:0.00}");
             return 0;
         }
         finally { Directory.Delete(root, recursive: true); }
@@ -70,11 +75,14 @@ public static partial class StartupTimer
     /// One run of the game; returns its first-frame time in milliseconds. A run whose window could
     /// not reach the X server (a busy Xvfb now and then refuses a connection) is run again.
     /// </summary>
-    private static (int Ms, string Split) Launch(string game, string scene, string cacheHome, string dataDir)
+    private static (int Ms, string Split) Launch(string game, string scene, string cacheHome, string dataDir) =>
+        Launch(new[] { game, "--scene", scene, "--quit-after", "0.1", "--data-dir", dataDir }, cacheHome);
+
+    private static (int Ms, string Split) Launch(IReadOnlyList<string> args, string? cacheHome)
     {
         for (var attempt = 1; ; attempt++)
         {
-            var (ms, output) = LaunchOnce(game, scene, cacheHome, dataDir);
+            var (ms, output) = LaunchOnce(args, cacheHome);
             if (ms is { } done) return (done, FirstFrameLine().Match(output).Groups[2].Value);
             if (attempt < 5 && output.Contains("Failed to open display", StringComparison.Ordinal))
             {
@@ -86,7 +94,7 @@ public static partial class StartupTimer
         }
     }
 
-    private static (int? Ms, string Output) LaunchOnce(string game, string scene, string cacheHome, string dataDir)
+    private static (int? Ms, string Output) LaunchOnce(IReadOnlyList<string> args, string? cacheHome)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -94,8 +102,8 @@ public static partial class StartupTimer
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
-        foreach (var a in new[] { game, "--scene", scene, "--quit-after", "0.1", "--data-dir", dataDir }) start.ArgumentList.Add(a);
-        start.Environment["XDG_CACHE_HOME"] = cacheHome;
+        foreach (var a in args) start.ArgumentList.Add(a);
+        if (cacheHome != null) start.Environment["XDG_CACHE_HOME"] = cacheHome;
         using var p = Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEnd();
@@ -107,12 +115,14 @@ public static partial class StartupTimer
     }
 
     /// <summary>The times, and where the time went in the median run.</summary>
-    private static void Report(string what, List<(int Ms, string Split)> runs)
+    private static double Report(string what, List<(int Ms, string Split)> runs)
     {
         var ms = runs.Select(r => r.Ms).ToList();
         var sorted = ms.Order().ToList();
         var median = sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2.0;
         Console.WriteLine($"{what}: median {median:0} ms, min {sorted[0]} ms, max {sorted[^1]} ms over {ms.Count} runs ({string.Join(", ", ms)})");
-        Console.WriteLine($"  {what} median run: {runs.OrderBy(r => r.Ms).ElementAt((runs.Count - 1) / 2).Split}");
+        var split = runs.OrderBy(r => r.Ms).ElementAt((runs.Count - 1) / 2).Split;
+        if (split.Length > 0) Console.WriteLine($"  {what} median run: {split}");
+        return median;
     }
 }

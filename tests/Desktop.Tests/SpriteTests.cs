@@ -64,7 +64,7 @@ public class SpriteTests
         var first = new SpriteStore(new[] { sprites }, cache, QuietLog());
         var a = first.Load("props/tiny", 2f);
         Assert.Equal(1, first.RasterizeCount);
-        Assert.Single(Directory.GetFiles(cache, "*.png"));
+        Assert.Single(Directory.GetFiles(cache, "*" + SpriteCacheFile.Extension));
 
         var second = new SpriteStore(new[] { sprites }, cache, QuietLog());
         var b = second.Load("props/tiny", 2f);
@@ -75,10 +75,10 @@ public class SpriteTests
 
         // Another scale is another file; changed content is another file too.
         second.Load("props/tiny", 1f);
-        Assert.Equal(2, Directory.GetFiles(cache, "*.png").Length);
+        Assert.Equal(2, Directory.GetFiles(cache, "*" + SpriteCacheFile.Extension).Length);
         File.WriteAllText(tmp.File("sprites/props/tiny.svg"), File.ReadAllText(Path.Combine(Fixtures, "tiny.svg")).Replace("#ff0000", "#00ff00"));
         var green = second.Load("props/tiny", 2f);
-        Assert.Equal(3, Directory.GetFiles(cache, "*.png").Length);
+        Assert.Equal(3, Directory.GetFiles(cache, "*" + SpriteCacheFile.Extension).Length);
         Assert.Equal(new byte[] { 0, 255, 0, 255 }, green.Pixels[..4]);
     }
 
@@ -196,9 +196,42 @@ public class SpriteTests
                 Assert.Equal(expected[i].Pixels, got[i].Pixels);
             }
             Assert.Contains("broken.svg", Assert.Single(log.Recent));
-            Assert.Equal(6, Directory.GetFiles(cache, "*.png").Length);
+            Assert.Equal(6, Directory.GetFiles(cache, "*" + SpriteCacheFile.Extension).Length);
             Assert.Empty(Directory.GetFiles(cache, "*.tmp"));
             if (pass == "warm") Assert.Equal((0, 12), (store.RasterizeCount, store.DiskHits));
         }
+    }
+
+    [Theory]
+    [InlineData("cut in half")]
+    [InlineData("another magic")]
+    [InlineData("a huge size")]
+    [InlineData("not zlib")]
+    [InlineData("empty")]
+    public void A_damaged_cache_file_is_rasterized_again_and_replaced(string damage)
+    {
+        using var tmp = new TempDir();
+        File.WriteAllText(tmp.File("sprites/tiny.svg"), File.ReadAllText(Path.Combine(Fixtures, "tiny.svg")));
+        var sprites = Path.Combine(tmp.Path, "sprites");
+        var cache = Path.Combine(tmp.Path, "cache");
+        var good = new SpriteStore(new[] { sprites }, cache, QuietLog()).Load("tiny", 2f);
+        var file = Assert.Single(Directory.GetFiles(cache));
+        var bytes = File.ReadAllBytes(file);
+        File.WriteAllBytes(file, damage switch
+        {
+            "cut in half" => bytes[..(bytes.Length / 2)],
+            "another magic" => [(byte)'X', .. bytes[1..]],
+            "a huge size" => [.. bytes[..8], 0, 0, 0, 0x7f, .. bytes[12..]],
+            "not zlib" => [.. bytes[..16], .. Enumerable.Repeat((byte)0x5a, 64)],
+            _ => [],
+        });
+
+        var log = QuietLog();
+        var store = new SpriteStore(new[] { sprites }, cache, log);
+        var again = store.Load("tiny", 2f);
+        Assert.Equal((1, 0), (store.RasterizeCount, store.DiskHits));
+        Assert.Equal(good.Pixels, again.Pixels);
+        Assert.Empty(log.Recent);
+        Assert.Equal(good.Pixels, new SpriteStore(new[] { sprites }, cache, QuietLog()).LoadCached("tiny", 2f)!.Pixels);
     }
 }

@@ -22,6 +22,7 @@ public sealed class DesktopHost
 {
     public const float MaxFrameTime = 0.1f;
     public const string Title = "Plumvale";
+    public const ConfigFlags WindowFlags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
 
     /// <summary>How long the window size must stay put before sprites rasterize at the new scale.</summary>
     private const double RescaleSettle = 0.3;
@@ -78,7 +79,7 @@ public sealed class DesktopHost
                 fontAtlas.Result?.Free();
                 return 1;
             }
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+            Raylib.SetConfigFlags(WindowFlags);
             Raylib.InitWindow(_options.Width, _options.Height, Title);
         }
         if (!Raylib.IsWindowReady())

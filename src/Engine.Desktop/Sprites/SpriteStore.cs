@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 
 namespace Plumvale.Engine.Desktop.Sprites;
@@ -53,12 +53,14 @@ public sealed class SpriteStore
     }
 
     /// <summary>The disk cache key of a file's content rasterized at a scale.</summary>
+    /// <remarks>A quick non-cryptographic hash: the files are our own, and the first use of a
+    /// cryptographic one loads the system's crypto library, which cost a room's first frame 50 ms.</remarks>
     public static string CacheKey(ReadOnlySpan<byte> content, float scale)
     {
-        using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        sha.AppendData(content);
-        sha.AppendData(Encoding.ASCII.GetBytes("@" + QuantizeScale(scale).ToString("0.###", CultureInfo.InvariantCulture) + "#v1"));
-        return Convert.ToHexStringLower(sha.GetHashAndReset())[..40];
+        var hash = new XxHash128();
+        hash.Append(content);
+        hash.Append(Encoding.ASCII.GetBytes("@" + QuantizeScale(scale).ToString("0.###", CultureInfo.InvariantCulture) + "#v2"));
+        return Convert.ToHexStringLower(hash.GetCurrentHash());
     }
 
     /// <summary>The SVG file of a sprite name, or null when no folder has it (or the name is not a plain relative name).</summary>
@@ -82,7 +84,12 @@ public sealed class SpriteStore
     /// else rasterized and written to it. A missing or broken SVG gives the placeholder checker and
     /// one log line per sprite name. Safe to call from several threads at once.
     /// </summary>
-    public SpriteRaster Load(string name, float scale)
+    public SpriteRaster Load(string name, float scale) => Load(name, scale, rasterize: true)!;
+
+    /// <summary>As <see cref="Load(string, float)"/>, but null where the sprite would have to be rasterized.</summary>
+    public SpriteRaster? LoadCached(string name, float scale) => Load(name, scale, rasterize: false);
+
+    private SpriteRaster? Load(string name, float scale, bool rasterize)
     {
         var q = QuantizeScale(scale);
         var path = Resolve(name);
@@ -104,6 +111,7 @@ public sealed class SpriteStore
         var key = CacheKey(content, q);
         var cached = ReadCache(key, q);
         if (cached != null) { Interlocked.Increment(ref _diskHits); return cached; }
+        if (!rasterize) return null;
 
         SpriteRaster raster;
         try
@@ -127,13 +135,13 @@ public sealed class SpriteStore
         if (first) _log.Warn(line);
     }
 
-    private string? CachePath(string key) => CacheDir == null ? null : Path.Combine(CacheDir, key + ".png");
+    private string? CachePath(string key) => CacheDir == null ? null : Path.Combine(CacheDir, key + SpriteCacheFile.Extension);
 
     private SpriteRaster? ReadCache(string key, float scale)
     {
         var path = CachePath(key);
         if (path == null || !File.Exists(path)) return null;
-        try { return SvgRasterizer.DecodePng(File.ReadAllBytes(path), scale); }
+        try { return SpriteCacheFile.Decode(File.ReadAllBytes(path), scale); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 
@@ -146,7 +154,7 @@ public sealed class SpriteStore
             Directory.CreateDirectory(CacheDir!);
             // Two sprites with the same content share a key and may be written at the same moment.
             var tmp = path + "." + Environment.ProcessId + "." + Environment.CurrentManagedThreadId + ".tmp";
-            File.WriteAllBytes(tmp, SvgRasterizer.EncodePng(raster));
+            File.WriteAllBytes(tmp, SpriteCacheFile.Encode(raster));
             File.Move(tmp, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)

@@ -96,7 +96,7 @@ public static class SvgRasterizer
         return dst;
     }
 
-    /// <summary>PNG bytes of a raster (for the disk cache).</summary>
+    /// <summary>PNG bytes of a raster.</summary>
     public static byte[] EncodePng(SpriteRaster raster)
     {
         var info = new SKImageInfo(raster.Width, raster.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -109,24 +109,5 @@ public static class SvgRasterizer
             return data.ToArray();
         }
         finally { handle.Free(); }
-    }
-
-    /// <summary>A raster from PNG bytes written by <see cref="EncodePng"/>, or null when they do not decode.</summary>
-    public static SpriteRaster? DecodePng(byte[] png, float scale)
-    {
-        using var stream = new SKMemoryStream(png);
-        using var codec = SKCodec.Create(stream);
-        if (codec == null || codec.Info.Width <= 0 || codec.Info.Height <= 0) return null;
-        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        // Straight into the raster's own array: no bitmap to copy out of (Skia's objects are
-        // registered under one lock, which threads decoding side by side queue on).
-        var pixels = GC.AllocateUninitializedArray<byte>(info.BytesSize);
-        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
-        try
-        {
-            if (codec.GetPixels(info, handle.AddrOfPinnedObject()) != SKCodecResult.Success) return null;
-        }
-        finally { handle.Free(); }
-        return new SpriteRaster(info.Width, info.Height, pixels, scale);
     }
 }

@@ -52,24 +52,26 @@ public sealed class SvgSpriteCache : IDisposable
     }
 
     /// <summary>
-    /// Loads the list's sprites that have no texture at the current scale, reading or rasterizing them
-    /// on worker threads: one after another they were most of a room's first frame.
+    /// Loads the list's sprites that have no texture at the current scale before they are drawn:
+    /// those in the disk cache one after another (reading side by side was slower), the ones to
+    /// rasterize on worker threads.
     /// </summary>
     public void Prefetch(DrawList list)
     {
-        List<string>? missing = null;
+        List<string>? wanted = null;
         foreach (ref readonly var item in list.Items)
         {
             if (item.Kind != DrawKind.Sprite || item.Sprite is not { } name || IsCurrent(name)) continue;
-            missing ??= new List<string>();
-            missing.Add(name);
+            wanted ??= new List<string>();
+            wanted.Add(name);
         }
-        if (missing == null) return;
-        var names = missing.Distinct(StringComparer.Ordinal).ToArray();
-        var rasters = new SpriteRaster[names.Length];
+        if (wanted == null) return;
+        var names = wanted.Distinct(StringComparer.Ordinal).ToArray();
         var scale = Scale;
-        Parallel.For(0, names.Length, i => rasters[i] = _store.Load(names[i], scale));
-        for (var i = 0; i < names.Length; i++) Keep(names[i], rasters[i]);
+        var rasters = names.Select(n => _store.LoadCached(n, scale)).ToArray();
+        var toRasterize = Enumerable.Range(0, names.Length).Where(i => rasters[i] == null).ToArray();
+        Parallel.ForEach(toRasterize, i => rasters[i] = _store.Load(names[i], scale));
+        for (var i = 0; i < names.Length; i++) Keep(names[i], rasters[i]!);
     }
 
     private bool IsCurrent(string name) =>
