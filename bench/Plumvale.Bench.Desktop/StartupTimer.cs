@@ -9,8 +9,8 @@ namespace Plumvale.Bench.Desktop;
 /// Start-up time: launches the built game several times and reads the line it logs at its first
 /// drawn frame (milliseconds since the process started). Cold runs start with an empty sprite disk
 /// cache and data folder; warm runs share a cache and a data folder filled by one uncounted run.
-/// Cold and warm runs alternate so a busy machine slows both alike; a bare window (see
-/// <see cref="BareWindow"/>) runs between them as the yardstick of the machine's speed.
+/// A bare window (see <see cref="BareWindow"/>) takes turns with the warm runs as the yardstick of
+/// the machine's speed at that moment, which drifts by half over a day.
 /// </summary>
 public static partial class StartupTimer
 {
@@ -50,12 +50,15 @@ public static partial class StartupTimer
             var cold = new List<(int, string)>();
             var warm = new List<(int, string)>();
             var bare = new List<(int, string)>();
+            // The warm runs take turns with the yardstick; the cold ones, which rasterize on every
+            // core and leave the machine hot for a while, come after.
             for (var i = 0; i < runs; i++)
             {
-                cold.Add(Launch(game, scene, Path.Combine(root, $"cold-cache-{i}"), Path.Combine(root, $"cold-data-{i}")));
                 bare.Add(Launch(new[] { typeof(StartupTimer).Assembly.Location, "bare-window" }, cacheHome: null));
                 warm.Add(Launch(game, scene, warmCache, warmData));
             }
+            for (var i = 0; i < runs; i++)
+                cold.Add(Launch(game, scene, Path.Combine(root, $"cold-cache-{i}"), Path.Combine(root, $"cold-data-{i}")));
             var warmMedian = Report("warm", warm);
             Report("cold", cold);
             var bareMedian = Report("bare window (the game's window settings, 300 rectangles)", bare);

@@ -68,10 +68,16 @@ public sealed class SvgSpriteCache : IDisposable
         if (wanted == null) return;
         var names = wanted.Distinct(StringComparer.Ordinal).ToArray();
         var scale = Scale;
-        var rasters = names.Select(n => _store.LoadCached(n, scale)).ToArray();
-        var toRasterize = Enumerable.Range(0, names.Length).Where(i => rasters[i] == null).ToArray();
-        Parallel.ForEach(toRasterize, i => rasters[i] = _store.Load(names[i], scale));
-        for (var i = 0; i < names.Length; i++) Keep(names[i], rasters[i]!);
+        // Each read sprite goes to the GPU at once, so a room's pixels are not all held together.
+        var toRasterize = new List<string>();
+        foreach (var name in names)
+        {
+            if (_store.LoadCached(name, scale) is { } cached) Keep(name, cached);
+            else toRasterize.Add(name);
+        }
+        var rasters = new SpriteRaster[toRasterize.Count];
+        Parallel.For(0, rasters.Length, i => rasters[i] = _store.Load(toRasterize[i], scale));
+        for (var i = 0; i < rasters.Length; i++) Keep(toRasterize[i], rasters[i]);
     }
 
     private bool IsCurrent(string name) =>
