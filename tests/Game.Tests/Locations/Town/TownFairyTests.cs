@@ -45,6 +45,26 @@ public class TownFairyTests : TownTest
         AssertClean(host);
     }
 
+    [Theory]
+    [InlineData("BtnUp")]
+    [InlineData("BtnDown")]
+    [InlineData("BtnLeft")]
+    [InlineData("BtnRight")]
+    public void Each_arrow_clicks_when_pressed(string arrow)
+    {
+        var host = Start("toy_store");
+        var at = host.CanvasPointOf(Get(host, Remote + arrow));
+        bool Clicking() => host.World.Audio.Playing.Any(s => s.Clip?.StartsWith("clickSound") == true);
+        Assert.False(Clicking());
+        host.Press(at);
+        host.Step();
+        Assert.True(Clicking());
+        host.Release(at);
+        host.Advance(0.5f);
+        Assert.False(Clicking());
+        AssertClean(host);
+    }
+
     [Fact]
     public void The_home_button_sends_the_fairy_home_the_remote_down_and_her_wings_rest()
     {
