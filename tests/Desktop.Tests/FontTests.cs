@@ -37,4 +37,60 @@ public class FontTests
         }
         finally { atlas.Free(); }
     }
+
+    private static byte[] Bundled() =>
+        File.ReadAllBytes(Path.Combine(Plumvale.Engine.Desktop.Hosting.DesktopPaths.FindContentRoot(), "fonts", GameFont.DefaultFile));
+
+    /// <summary>The bundled font's table record for a tag: where in the file its offset and length are.</summary>
+    private static int Record(byte[] font, string tag)
+    {
+        int count = (font[4] << 8) | font[5];
+        for (var i = 0; i < count; i++)
+            if (System.Text.Encoding.ASCII.GetString(font, 12 + i * 16, 4) == tag) return 12 + i * 16;
+        throw new InvalidOperationException(tag);
+    }
+
+    [Theory]
+    [InlineData("whole", null)]
+    [InlineData("text", "not a TrueType")]
+    [InlineData("short", "too short")]
+    [InlineData("cut in half", "past the end")]
+    [InlineData("a huge table count", "table records run past")]
+    [InlineData("a table far out", "'glyf' table runs past")]
+    [InlineData("no character map", "no 'cmap'")]
+    [InlineData("a collection", "not a TrueType")]
+    public void Damaged_font_files_are_refused_before_they_are_read(string damage, string? problem)
+    {
+        var font = Bundled();
+        byte[] damaged;
+        switch (damage)
+        {
+            case "text": damaged = "this is not a font"u8.ToArray(); break;
+            case "short": damaged = font[..10]; break;
+            case "cut in half": damaged = font[..(font.Length / 2)]; break;
+            case "a huge table count": damaged = [.. font[..4], 0xff, 0xff, .. font[6..200]]; break;
+            case "a table far out":
+                damaged = font.ToArray();
+                damaged[Record(font, "glyf") + 8] = 0x7f;
+                break;
+            case "no character map":
+                damaged = font.ToArray();
+                damaged[Record(font, "cmap")] = (byte)'x';
+                break;
+            case "a collection": damaged = [.. "ttcf"u8.ToArray(), .. font[4..]]; break;
+            default: damaged = font; break;
+        }
+
+        var found = FontFile.Problem(damaged);
+
+        if (problem == null) Assert.Null(found);
+        else Assert.Contains(problem, found);
+        // Through the loader: a refused file falls back to the default font with its line.
+        using var tmp = new TempDir();
+        var path = tmp.File("fonts/damaged.ttf");
+        File.WriteAllBytes(path, damaged);
+        var atlas = GameFont.Prepare(path);
+        Assert.Equal(problem == null, atlas != null);
+        atlas?.Free();
+    }
 }

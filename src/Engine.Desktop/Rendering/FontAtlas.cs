@@ -36,7 +36,7 @@ public sealed unsafe class FontAtlas
         byte[] data;
         try { data = File.ReadAllBytes(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
-        if (data.Length == 0) return null;
+        if (FontFile.Problem(data) != null) return null;
 
         GlyphInfo* glyphs;
         fixed (byte* bytes = data)
