@@ -55,7 +55,9 @@ public class QuitTests
         {
             // the drag marks the man as placed; nothing else would flush before the room is left
             Assert.True(game.WaitFor("input script played to its end", TimeSpan.FromSeconds(60)), game.Output);
-            Thread.Sleep(TimeSpan.FromSeconds(Plumvale.Engine.SettingsAutoFlush.Delay + 1.5));
+            // The timed flush writes it while the game plays on: read from beside it, not waited for
+            // by the clock, since a loaded machine draws the game's frames late.
+            Assert.True(StoredOnDisk(Path.Combine(data, "settings.db"), "savebool1", TimeSpan.FromSeconds(30)), game.Output);
             game.Signal("KILL");
             var run = game.Wait(TimeSpan.FromSeconds(30));
             Assert.NotEqual(0, run.ExitCode);
@@ -86,6 +88,30 @@ public class QuitTests
         }
         using var store = new Plumvale.Engine.SqliteSettings(Path.Combine(data, "settings.db"), new Plumvale.Engine.Log { ToStderr = false });
         Assert.Equal(1f, store.GetFloat("savebool1"));
+    }
+
+    /// <summary>Polls the store's file, read-only, until the key is there.</summary>
+    private static bool StoredOnDisk(string file, string key, TimeSpan timeout)
+    {
+        var until = DateTime.UtcNow + timeout;
+        while (DateTime.UtcNow < until)
+        {
+            if (File.Exists(file))
+            {
+                try
+                {
+                    using var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={file};Mode=ReadOnly;Pooling=False");
+                    db.Open();
+                    using var cmd = db.CreateCommand();
+                    cmd.CommandText = "SELECT count(*) FROM settings WHERE key = $k";
+                    cmd.Parameters.AddWithValue("$k", key);
+                    if (Convert.ToInt64(cmd.ExecuteScalar()) > 0) return true;
+                }
+                catch (Microsoft.Data.Sqlite.SqliteException) { } // not made yet, or busy
+            }
+            Thread.Sleep(200);
+        }
+        return false;
     }
 
     [DllImport("libX11.so.6")] private static extern nint XOpenDisplay(string name);
