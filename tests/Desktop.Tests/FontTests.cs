@@ -7,7 +7,7 @@ public class FontTests
 {
     [Theory]
     [InlineData(null, "is missing")]
-    [InlineData("fonts/garbage.ttf", "could not be loaded")]
+    [InlineData("fonts/garbage.ttf", "could not be loaded (it is not a TrueType or OpenType font)")]
     public void A_missing_or_unreadable_font_is_logged_with_its_file_and_the_default_font_stands_in(string? garbage, string what)
     {
         using var tmp = new TempDir();

@@ -33,7 +33,7 @@ public sealed class GameFont : IDisposable
                 }
                 Raylib.UnloadFont(font);
             }
-            log.Warn($"font {path} could not be loaded; using Raylib's default font");
+            log.Warn($"font {path} could not be loaded{Why(path)}; using Raylib's default font");
         }
         else
         {
@@ -41,6 +41,13 @@ public sealed class GameFont : IDisposable
             log.Warn($"font {path ?? DefaultFile} is missing; using Raylib's default font");
         }
         Font = Raylib.GetFontDefault();
+    }
+
+    /// <summary>What is wrong with a font file that did not load, for its log line.</summary>
+    private static string Why(string path)
+    {
+        try { return FontFile.Problem(File.ReadAllBytes(path)) is { } problem ? $" ({problem})" : ""; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return $" ({e.Message})"; }
     }
 
     /// <summary>The atlas of a font file at the base size, or null when it is missing or does not read as a font. Needs no window.</summary>
